@@ -1,0 +1,283 @@
+namespace VemkaRobots.Engine;
+
+/// <summary>
+/// The live set of objects and the per-frame hook dispatch. One scene is active at a time;
+/// loading another destroys every root not marked to survive loading.
+/// </summary>
+public sealed class Scene
+{
+    public static Scene? active { get; private set; }
+
+    readonly List<GameObject> _roots = new();
+    readonly List<Behaviour> _behaviours = new();
+    Behaviour[] _sorted = Array.Empty<Behaviour>();
+    bool _sortDirty;
+    long _sequence;
+    int _buildDepth;
+    readonly List<GameObject> _pendingBuild = new();
+    readonly List<Behaviour> _pendingOnDestroy = new();
+    readonly HashSet<GameObject> _persistent = new();
+    internal readonly List<Routine> routines = new();
+
+    public string name { get; internal set; }
+    public IReadOnlyList<GameObject> roots => _roots;
+
+    public Scene(string name = "Scene") { this.name = name; }
+
+    /// <summary>Replaces the active scene with an empty one, destroying everything in the old one (tests and start-up).</summary>
+    public static Scene CreateNew(string name = "Scene")
+    {
+        active?.DestroyAll(includePersistent: true);
+        active = new Scene(name);
+        return active;
+    }
+
+    internal static void SetActive(Scene s) => active = s;
+
+    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        if (!_roots.Remove(go)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    public void DontDestroyOnLoad(GameObject go) => _persistent.Add(go.transform.root.gameObject);
+    public bool IsPersistent(GameObject go) => _persistent.Contains(go.transform.root.gameObject);
+
+    // ---- building: hooks wait until a whole tree is put together ----
+
+    /// <summary>While building, new components and activations wait; <see cref="EndBuild"/> wakes them in execution order.</summary>
+    public void BeginBuild() => _buildDepth++;
+
+    public void EndBuild()
+    {
+        if (_buildDepth == 0) return;
+        if (--_buildDepth > 0) return;
+        var pending = _pendingBuild.ToArray();
+        _pendingBuild.Clear();
+        var all = new List<Behaviour>();
+        foreach (var go in pending)
+            if (go.IsAlive()) go.CollectInChildren(all, includeInactive: true);
+        Refresh(all.Distinct().ToList());
+    }
+
+    public bool isBuilding => _buildDepth > 0;
+
+    // ---- registration and activation ----
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        b.sequence = ++_sequence;
+        b.executionOrder = ExecutionOrderAttribute.Of(b.GetType());
+        _behaviours.Add(b);
+        _sortDirty = true;
+        RefreshBehaviour(b);
+    }
+
+    internal void UnregisterBehaviour(Behaviour b, bool deferOnDestroy)
+    {
+        _behaviours.Remove(b);
+        _sortDirty = true;
+        if (!b.awoken || b.destroyHookDone) return;
+        if (deferOnDestroy) _pendingOnDestroy.Add(b);
+        else CallDestroyHook(b);
+    }
+
+    void CallDestroyHook(Behaviour b)
+    {
+        if (b.destroyHookDone) return;
+        b.destroyHookDone = true;
+        try { b.OnDestroy(); } catch (Exception e) { Log.Exception(e, b); }
+    }
+
+    internal void RefreshBehaviour(Behaviour b)
+    {
+        if (_buildDepth > 0) { _pendingBuild.Add(b.gameObject); return; }
+        Refresh(new List<Behaviour> { b });
+    }
+
+    internal void RefreshSubtree(GameObject go)
+    {
+        if (_buildDepth > 0) { _pendingBuild.Add(go); return; }
+        var list = new List<Behaviour>();
+        go.CollectInChildren(list, includeInactive: true);
+        Refresh(list);
+    }
+
+    static bool Wanted(Behaviour b) => !b.isDestroyed && b.enabled && b.gameObject.activeInHierarchy;
+
+    void Refresh(List<Behaviour> list)
+    {
+        list.Sort(CompareOrder);
+        foreach (var b in list)
+        {
+            if (b.live && !Wanted(b))
+            {
+                b.live = false;
+                CallDisable(b);
+            }
+        }
+        foreach (var b in list)
+        {
+            if (b.isDestroyed || !b.gameObject.activeInHierarchy) continue;
+            if (!b.awoken)
+            {
+                b.awoken = true;
+                try { b.Awake(); } catch (Exception e) { Log.Exception(e, b); }
+            }
+            if (!b.live && Wanted(b))
+            {
+                b.live = true;
+                try { b.OnEnable(); } catch (Exception e) { Log.Exception(e, b); }
+            }
+        }
+    }
+
+    internal void CallDisable(Behaviour b)
+    {
+        try { b.OnDisable(); } catch (Exception e) { Log.Exception(e, b); }
+        // A routine stops with its owner's object, not with the behaviour's own switch.
+        if (b.isDestroyed || !b.gameObject.activeInHierarchy) b.StopAllCoroutines();
+    }
+
+    static int CompareOrder(Behaviour a, Behaviour b)
+    {
+        int c = a.executionOrder.CompareTo(b.executionOrder);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    }
+
+    Behaviour[] Sorted()
+    {
+        if (_sortDirty)
+        {
+            _behaviours.Sort(CompareOrder);
+            _sorted = _behaviours.ToArray();
+            _sortDirty = false;
+        }
+        return _sorted;
+    }
+
+    // ---- frame phases ----
+
+    internal void RunStarts()
+    {
+        foreach (var b in Sorted())
+        {
+            if (!b.live || b.started || b.isDestroyed) continue;
+            b.started = true;
+            try { b.Start(); } catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        foreach (var b in Sorted())
+        {
+            if (!b.live || !b.started || b.isDestroyed) continue;
+            try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+
+    internal void RunRoutines()
+    {
+        if (routines.Count == 0) return;
+        var snapshot = routines.ToArray();
+        foreach (var r in snapshot) r.Tick();
+        routines.RemoveAll(r => r.isDone);
+    }
+
+    internal void RunLateUpdates()
+    {
+        foreach (var b in Sorted())
+        {
+            if (!b.live || !b.started || b.isDestroyed) continue;
+            try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_pendingOnDestroy.Count > 0)
+        {
+            var list = _pendingOnDestroy.ToArray();
+            _pendingOnDestroy.Clear();
+            foreach (var b in list) CallDestroyHook(b);
+        }
+    }
+
+    public void SendApplicationPause(bool paused)
+    {
+        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, b); }
+    }
+
+    public void SendApplicationFocus(bool focused)
+    {
+        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationFocus(focused); } catch (Exception e) { Log.Exception(e, b); }
+    }
+
+    public void SendApplicationQuit()
+    {
+        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, b); }
+    }
+
+    // ---- lookups ----
+
+    /// <summary>Live behaviours in execution order (for engine systems that visit components of a kind).</summary>
+    public IEnumerable<T> LiveBehaviours<T>() where T : class
+    {
+        foreach (var b in Sorted()) if (b.live && !b.isDestroyed && b is T t) yield return t;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            var c = root.GetComponentInChildren<T>(includeInactive);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in _roots.ToArray()) root.CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal GameObject? FindByName(string n)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindIn(root, n);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FindIn(GameObject go, string n)
+    {
+        if (!go.activeInHierarchy) return null;
+        if (go.name == n) return go;
+        foreach (var c in go.transform.children)
+        {
+            var f = FindIn(c.gameObject, n);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys every root (except the persistent ones unless asked) and runs their destroy hooks now.</summary>
+    public void DestroyAll(bool includePersistent)
+    {
+        foreach (var root in _roots.ToArray())
+        {
+            if (!includePersistent && _persistent.Contains(root)) continue;
+            EngineObject.DestroyImmediate(root);
+        }
+        if (includePersistent) _persistent.Clear();
+        FlushDestroyed();
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Names that identify the game.</summary>
+public static class GameInfo
+{
+    public const string Title = "VemkaRobots";
+}
