@@ -15,6 +15,7 @@ public static class EngineLoop
     {
         var scene = Scene.active;
         Time.Advance(realDelta);
+        Input.BeginFrame();
         BeforeFrame?.Invoke();
         if (scene != null)
         {
