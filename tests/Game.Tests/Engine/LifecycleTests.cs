@@ -9,13 +9,13 @@ public class LifecycleTests
     class Probe : MonoBehaviour
     {
         public string id = "";
-        protected internal override void Awake() => Calls.Add(id + ".Awake");
-        protected internal override void OnEnable() => Calls.Add(id + ".OnEnable");
-        protected internal override void Start() => Calls.Add(id + ".Start");
-        protected internal override void Update() => Calls.Add(id + ".Update");
-        protected internal override void LateUpdate() => Calls.Add(id + ".LateUpdate");
-        protected internal override void OnDisable() => Calls.Add(id + ".OnDisable");
-        protected internal override void OnDestroy() => Calls.Add(id + ".OnDestroy");
+        public override void Awake() => Calls.Add(id + ".Awake");
+        public override void OnEnable() => Calls.Add(id + ".OnEnable");
+        public override void Start() => Calls.Add(id + ".Start");
+        public override void Update() => Calls.Add(id + ".Update");
+        public override void LateUpdate() => Calls.Add(id + ".LateUpdate");
+        public override void OnDisable() => Calls.Add(id + ".OnDisable");
+        public override void OnDestroy() => Calls.Add(id + ".OnDestroy");
     }
 
     [ExecutionOrder(-999)] class Early : Probe { }
@@ -31,8 +31,8 @@ public class LifecycleTests
             yield return new WaitForSeconds(0.5f);
             Calls.Add("r2");
         }
-        protected internal override void Update() => Calls.Add("Update");
-        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        public override void Update() => Calls.Add("Update");
+        public override void LateUpdate() => Calls.Add("LateUpdate");
     }
 
     public LifecycleTests()
