@@ -13,8 +13,8 @@ public class UsernameManager : MonoBehaviour
     static UsernameManager? _instance;
     public static UsernameManager? instance => SceneLookup.Find(ref _instance);
 
-    /// <summary>The current creator name, never carrying a line break (it ends up on a level's creator line).</summary>
-    public string username => WithoutLineBreaks(RawUsername());
+    /// <summary>The current creator name, never carrying a line break: it ends up on a level's creator line.</summary>
+    public string username => VemkaLevel.StripLineBreaks(RawUsername());
 
     string RawUsername()
     {
@@ -57,13 +57,4 @@ public class UsernameManager : MonoBehaviour
         }
         return true;
     }
-
-    /// <summary>A line break would split a level's creator or title line, so names lose every CR and LF.</summary>
-    public static string WithoutLineBreaks(string text)
-    {
-        if (string.IsNullOrEmpty(text) || text.IndexOfAny(LineBreaks) < 0) return text ?? "";
-        return string.Concat(text.Where(c => c != '\r' && c != '\n'));
-    }
-
-    static readonly char[] LineBreaks = { '\r', '\n' };
 }
