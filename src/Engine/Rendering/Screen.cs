@@ -1,0 +1,96 @@
+namespace VemkaRobots.Engine;
+
+/// <summary>A display mode: a size in pixels and a refresh rate.</summary>
+public struct Resolution : IEquatable<Resolution>
+{
+    public int width, height;
+    public int refreshRate;
+    public Resolution(int width, int height, int refreshRate = 60) { this.width = width; this.height = height; this.refreshRate = refreshRate; }
+    public readonly bool Equals(Resolution o) => width == o.width && height == o.height && refreshRate == o.refreshRate;
+    public override readonly bool Equals(object? obj) => obj is Resolution r && Equals(r);
+    public override readonly int GetHashCode() => HashCode.Combine(width, height, refreshRate);
+    public override readonly string ToString() => $"{width} x {height} @ {refreshRate}Hz";
+}
+
+/// <summary>A change of window size or full-screen state the game asked for; the host carries it out between frames.</summary>
+public readonly record struct ScreenRequest(int width, int height, bool fullScreen);
+
+/// <summary>
+/// The game's picture on the display. <see cref="width"/> and <see cref="height"/> are the pixels of the area the
+/// cameras draw into (the host's letterboxed game area); the host sets them before each frame.
+/// Requests (<see cref="SetResolution"/>, <see cref="fullScreen"/>) are recorded for the host, which applies them
+/// between frames and then reports the new state.
+/// </summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1920, DefaultHeight = 1080;
+
+    public static int width { get; private set; } = DefaultWidth;
+    public static int height { get; private set; } = DefaultHeight;
+    public static float dpi { get; private set; } = 96f;
+    /// <summary>The monitor's own mode.</summary>
+    public static Resolution currentResolution { get; private set; } = new(DefaultWidth, DefaultHeight);
+    /// <summary>Modes the game may offer; the host fills it.</summary>
+    public static Resolution[] resolutions { get; private set; } = { new(DefaultWidth, DefaultHeight) };
+
+    static bool _fullScreen;
+    static ScreenRequest? _request;
+
+    /// <summary>Reads the present state; setting it asks the host to switch at the end of the frame.</summary>
+    public static bool fullScreen
+    {
+        get => _fullScreen;
+        set
+        {
+            var r = _request ?? new ScreenRequest(width, height, _fullScreen);
+            _request = r with { fullScreen = value };
+        }
+    }
+
+    /// <summary>Asks for a window of this size (and mode); the latest request of a frame wins.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (width <= 0 || height <= 0) { Log.Warning($"Resolution {width}x{height} ignored: sizes must be positive"); return; }
+        _request = new ScreenRequest(width, height, fullScreen);
+    }
+
+    /// <summary>The request waiting for the host, if any.</summary>
+    public static ScreenRequest? pendingRequest => _request;
+
+    // ---- host side ----
+
+    /// <summary>Hands the waiting request to the host and forgets it.</summary>
+    public static ScreenRequest? TakeRequest()
+    {
+        var r = _request;
+        _request = null;
+        return r;
+    }
+
+    public static void SetSize(int w, int h)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+    }
+
+    public static void SetFullScreenState(bool on) => _fullScreen = on;
+
+    public static void SetDisplayInfo(Resolution current, Resolution[] modes, float dotsPerInch)
+    {
+        currentResolution = current;
+        resolutions = modes.Length > 0 ? modes : new[] { current };
+        dpi = dotsPerInch > 0 ? dotsPerInch : 96f;
+    }
+
+    /// <summary>Back to a 1920x1080 windowed screen with no request (tests).</summary>
+    public static void Reset()
+    {
+        width = DefaultWidth;
+        height = DefaultHeight;
+        dpi = 96f;
+        currentResolution = new(DefaultWidth, DefaultHeight);
+        resolutions = new[] { currentResolution };
+        _fullScreen = false;
+        _request = null;
+    }
+}
