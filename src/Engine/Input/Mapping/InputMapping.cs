@@ -1,0 +1,64 @@
+namespace VemkaRobots.Engine;
+
+/// <summary>
+/// The input-mapping service: named actions over the raw input, per player. The game has one player (0).
+/// It refreshes once per frame right after the raw input is taken, so every reader in a frame, and a test
+/// reading after the frame, sees the same presses. A read before the first refresh refreshes at once.
+/// </summary>
+public static class InputMapping
+{
+    static readonly InputPlayer _player0 = new(0, "Player0");
+    static readonly InputPlayer _none = new(-1, "None");
+    static bool _neverUpdated = true;
+    static bool _updating;
+
+    /// <summary>Raised after <see cref="Reset"/>; holders of a player handle may fetch it again.</summary>
+    public static event Action? OnReset;
+
+    static InputMapping()
+    {
+        _player0.SetMap(DefaultInputBindings.Create());
+        EngineLoop.BeforeFrame += Update;
+    }
+
+    public static IReadOnlyList<InputPlayer> players { get; } = new[] { _player0 };
+
+    /// <summary>The player with that id; an unknown id is reported and gets a player bound to nothing.</summary>
+    public static InputPlayer GetPlayer(int playerId)
+    {
+        if (playerId == 0) return _player0;
+        Log.Error($"Input player {playerId} does not exist");
+        return _none;
+    }
+
+    /// <summary>Makes sure the service is running (the host calls it at start-up).</summary>
+    public static void Initialize() { }
+
+    /// <summary>Replaces player 0's bindings; every action starts released.</summary>
+    public static void SetMap(InputMap map) => _player0.SetMap(map);
+
+    /// <summary>Back to the default bindings and behaviour, every press and activity forgotten (tests).</summary>
+    public static void Reset()
+    {
+        _player0.SetMap(DefaultInputBindings.Create());
+        _player0.ResetState();
+        _neverUpdated = true;
+        OnReset?.Invoke();
+    }
+
+    internal static void EnsureUpdated()
+    {
+        if (_neverUpdated && !_updating) Update();
+    }
+
+    static void Update()
+    {
+        _updating = true;
+        try
+        {
+            _neverUpdated = false;
+            _player0.Step(Time.unscaledTimeAsDouble);
+        }
+        finally { _updating = false; }
+    }
+}
