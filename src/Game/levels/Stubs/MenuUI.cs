@@ -1,0 +1,16 @@
+// Minimal form of the page controller: only what the level runtime calls; the menu pages bring the real one.
+public class MenuUI : MonoBehaviour
+{
+    static MenuUI? _instance;
+    public static MenuUI? instance => SceneLookup.Find(ref _instance);
+
+    public GameObject? playMode;
+    public GameObject? editorPlayMode;
+    public GameObject? CurrentMenu;
+
+    public void SetPage(GameObject? menu)
+    {
+        menu ??= playMode;
+        CurrentMenu = menu;
+    }
+}
