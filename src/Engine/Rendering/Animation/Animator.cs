@@ -12,6 +12,8 @@ public enum AnimatorUpdateMode { Normal, UnscaledTime }
 public sealed class Animator : Behaviour
 {
     public const int UpdateOrder = 30000;
+    /// <summary>Slack on time comparisons, so that summed frame times land on a state's end rather than just short of it.</summary>
+    const float TimeSlack = 1e-4f;
 
     AnimatorController? _controller;
     readonly Dictionary<string, Value> _values = new();
@@ -195,9 +197,9 @@ public sealed class Animator : Behaviour
     static bool ExitTimeReached(float exit, float prevN, float curN, bool loop)
     {
         if (exit <= 0f) return true;
-        if (!loop || exit >= 1f) return curN >= exit;
-        float k = MathF.Max(0f, MathF.Floor(prevN - exit) + 1f);
-        return k + exit <= curN;
+        if (!loop || exit >= 1f) return curN + TimeSlack >= exit;
+        float k = MathF.Max(0f, MathF.Floor(prevN + TimeSlack - exit) + 1f);
+        return k + exit <= curN + TimeSlack;
     }
 
     bool Holds(AnimatorCondition c)
@@ -222,9 +224,9 @@ public sealed class Animator : Behaviour
         foreach (var e in s.events)
         {
             // Each play of the state passes the event's point once: count the passes inside (prevN, curN].
-            float first = MathF.Floor(prevN - e.normalizedTime) + 1f;
+            float first = MathF.Floor(prevN + TimeSlack - e.normalizedTime) + 1f;
             int plays = s.loop ? int.MaxValue : 1;
-            for (float k = MathF.Max(0f, first); k + e.normalizedTime <= curN && k < plays; k++)
+            for (float k = MathF.Max(0f, first); k + e.normalizedTime <= curN + TimeSlack && k < plays; k++)
             {
                 if (k + e.normalizedTime <= 0f) continue;
                 Fire(e);
