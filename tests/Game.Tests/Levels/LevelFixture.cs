@@ -43,11 +43,11 @@ static class LevelFixture
         var b = new Built();
         var holderGo = new GameObject("[MainLevelTilemap]");
         holderGo.AddComponent<Grid>();
-        b.holder = holderGo.AddComponent<MainLevelTilemap>();
         var tmGo = new GameObject("Level Tilemap");
         tmGo.transform.SetParent(holderGo.transform, false);
         b.tilemap = tmGo.AddComponent<Tilemap>();
         tmGo.AddComponent<TilemapRenderer>();
+        b.holder = holderGo.AddComponent<MainLevelTilemap>();
 
         b.levelMan = new GameObject("[LevelMan]").AddComponent<LevelMan>();
         var rmGo = new GameObject("[RobotManager]");
