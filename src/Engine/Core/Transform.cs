@@ -6,6 +6,9 @@ public class Transform : Component
     readonly List<Transform> _children = new();
     Transform? _parent;
 
+    /// <summary>Bumps on every re-parenting, so caches of "nearest component among the parents" know when to look again.</summary>
+    internal static int hierarchyVersion;
+
     public Vector3 localPosition;
     public Vector3 localScale = Vector3.one;
     /// <summary>Rotation about the depth axis in degrees, counter-clockwise.</summary>
@@ -73,6 +76,7 @@ public class Transform : Component
         if (_parent != null) _parent._children.Remove(this);
         else s?.RemoveRoot(gameObject);
         _parent = newParent;
+        hierarchyVersion++;
         if (_parent != null) _parent._children.Add(this);
         else s?.AddRoot(gameObject);
         if (worldPositionStays)
@@ -89,6 +93,7 @@ public class Transform : Component
     {
         _children.Remove(child);
         child._parent = null;
+        hierarchyVersion++;
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.scene?.RootIndex(gameObject) ?? 0;

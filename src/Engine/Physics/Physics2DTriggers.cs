@@ -1,0 +1,128 @@
+namespace VemkaRobots.Engine;
+
+// Trigger notices. Once per frame the engine loop asks for the pairs (a trigger collider and any other collider
+// whose layers collide, not of the same body) whose solids overlap now, and compares them with last frame's:
+// a new pair gets OnTriggerEnter2D, a pair gone gets OnTriggerExit2D, a pair that stays gets nothing.
+// A pair is also gone when one side left the world (collider disabled, object deactivated or destroyed):
+// blocks that count the robots standing on them must hear that a visitor left however it left, or they
+// would count it forever. Notices go to every behaviour of each side's object (and of its body's object when
+// the body sits higher up), enabled or not, as long as that object is active and not destroyed.
+public static partial class Physics2D
+{
+    static readonly List<(Collider2D a, Collider2D b)> _pairs = new(), _nextPairs = new();
+    static readonly HashSet<long> _pairKeys = new(), _nextPairKeys = new();
+    static readonly List<Behaviour> _receivers = new();
+    static Scene? _triggerScene;
+    static PhysicsBox[] _frameBoxes = new PhysicsBox[64];
+    static bool[] _frameUsable = new bool[64];
+
+    static void ResetTriggerState()
+    {
+        _pairs.Clear(); _nextPairs.Clear();
+        _pairKeys.Clear(); _nextPairKeys.Clear();
+        _triggerScene = null;
+    }
+
+    static long PairKey(Collider2D a, Collider2D b)
+    {
+        int x = a.instanceId, y = b.instanceId;
+        if (x > y) (x, y) = (y, x);
+        return ((long)x << 32) | (uint)y;
+    }
+
+    internal static void ProcessTriggers(Scene scene)
+    {
+        // A new scene starts with no memory of the old one's pairs (their colliders are gone unheard).
+        if (!ReferenceEquals(scene, _triggerScene)) { ResetTriggerState(); _triggerScene = scene; }
+
+        _nextPairs.Clear();
+        _nextPairKeys.Clear();
+        int count = _colliders.Count;
+        if (_frameBoxes.Length < count) _frameBoxes = new PhysicsBox[Math.Max(count, _frameBoxes.Length * 2)];
+        if (_frameUsable.Length < _frameBoxes.Length) _frameUsable = new bool[_frameBoxes.Length];
+        // World boxes once per collider (solids for boxes, whole unshrunk areas for tilemaps as a first test).
+        bool anyTrigger = false;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _colliders[i];
+            bool ok = InScene(c, scene) && c.TryGetWorldBox(out _frameBoxes[i]);
+            if (ok && c is not TilemapCollider2D) _frameBoxes[i] = _frameBoxes[i].Shrunk(skin);
+            _frameUsable[i] = ok;
+            anyTrigger |= ok && c.isTrigger;
+        }
+        for (int i = 0; anyTrigger && i < count; i++)
+        {
+            var t = _colliders[i];
+            if (!t.isTrigger || !_frameUsable[i]) continue;
+            int tLayer = t.gameObject.layer & 31;
+            for (int j = 0; j < count; j++)
+            {
+                if (i == j || !_frameUsable[j]) continue;
+                var o = _colliders[j];
+                // Two triggers make one pair: take it from the earlier one only.
+                if (o.isTrigger && j < i) continue;
+                if (!_frameBoxes[i].Overlaps(_frameBoxes[j])) continue;
+                if (GetIgnoreLayerCollision(tLayer, o.gameObject.layer & 31) || SameBody(t, o)) continue;
+                bool overlap = t is TilemapCollider2D || o is TilemapCollider2D ? SolidsOverlap(t, o) : true;
+                if (overlap && _nextPairKeys.Add(PairKey(t, o))) _nextPairs.Add((t, o));
+            }
+        }
+        if (_pairs.Count == 0 && _nextPairs.Count == 0) return;
+
+        // Swap first so that a handler querying or switching colliders sees a settled state.
+        var oldPairs = _scratchOld;
+        oldPairs.Clear();
+        oldPairs.AddRange(_pairs);
+        _oldKeys.Clear();
+        _oldKeys.UnionWith(_pairKeys);
+        _pairs.Clear(); _pairs.AddRange(_nextPairs);
+        _pairKeys.Clear(); _pairKeys.UnionWith(_nextPairKeys);
+
+        foreach (var (a, b) in oldPairs)
+            if (!_pairKeys.Contains(PairKey(a, b))) Notify(a, b, enter: false);
+        foreach (var (a, b) in _pairs)
+            if (!_oldKeys.Contains(PairKey(a, b))) Notify(a, b, enter: true);
+    }
+
+    static readonly List<(Collider2D a, Collider2D b)> _scratchOld = new();
+    static readonly HashSet<long> _oldKeys = new();
+
+    static bool InScene(Collider2D c, Scene scene) => c.isInWorld && ReferenceEquals(c.gameObject.scene, scene);
+
+    static void Notify(Collider2D a, Collider2D b, bool enter)
+    {
+        Send(a, b, enter);
+        Send(b, a, enter);
+    }
+
+    /// <summary>Tells the behaviours of <paramref name="to"/>'s side about <paramref name="other"/>.</summary>
+    static void Send(Collider2D to, Collider2D other, bool enter)
+    {
+        // A destroyed collider's object may live on and still hear (its other behaviours keep counting).
+        _receivers.Clear();
+        var go = to.gameObject;
+        Collect(go);
+        var body = to.isDestroyed ? null : to.attachedRigidbody;
+        if (body is not null && !body.isDestroyed && !ReferenceEquals(body.gameObject, go)) Collect(body.gameObject);
+        if (_receivers.Count == 0) return;
+        // Handlers may add or remove components while being told, so work on a copy of the receivers.
+        var list = _receivers.ToArray();
+        foreach (var r in list)
+        {
+            if (r.isDestroyed || !r.gameObject.activeInHierarchy) continue;
+            try
+            {
+                if (enter) r.OnTriggerEnter2D(other);
+                else r.OnTriggerExit2D(other);
+            }
+            catch (Exception e) { Log.Exception(e, r); }
+        }
+    }
+
+    static void Collect(GameObject go)
+    {
+        if (go.isDestroyed || !go.activeInHierarchy) return;
+        foreach (var c in go.components)
+            if (c is Behaviour b && !b.isDestroyed && c is not Collider2D) _receivers.Add(b);
+    }
+}
