@@ -186,4 +186,33 @@ public class FileKeyValueStoreTests : StoreTestBase
         Assert.Equal("old", Store.GetString("a"));
         Assert.DoesNotContain(logs, l => l.level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_store_path_that_can_be_neither_read_nor_moved_is_left_alone_and_the_run_works_from_memory()
+    {
+        Directory.CreateDirectory(UserPath); // something in the way that no read or rename can handle
+        File.WriteAllText(Path.Combine(UserPath, "inside.txt"), "keep me");
+
+        Store.SetString("a", "b");
+
+        Assert.Equal("b", Store.GetString("a"));
+        Store.Save();
+        Assert.Equal("keep me", File.ReadAllText(Path.Combine(UserPath, "inside.txt")));
+        Assert.Contains(logs, l => l.level == LogLevel.Error && l.message.Contains("stays untouched"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_loses_nothing_once_it_can()
+    {
+        Directory.Delete(dataDir);
+        File.WriteAllText(dataDir, "a file where the folder should be");
+
+        Store.SetString("a", "b");
+        Assert.Equal("b", Store.GetString("a"));
+        Assert.Contains(logs, l => l.level == LogLevel.Error);
+
+        File.Delete(dataDir);
+        Store.SetString("c", "d");
+        Assert.Equal(new[] { "a", "c" }, StringsInFile(UserPath).Keys);
+    }
 }

@@ -80,6 +80,11 @@ public sealed class FileKeyValueStore
         {
             text = File.ReadAllText(path);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Nothing there to lose: the empty store could not be created; later writes try again.
+            return new KeyValueStoreModel();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Level store file {path} could not be read: {e.Message}");
