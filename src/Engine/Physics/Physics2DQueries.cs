@@ -137,6 +137,13 @@ public static partial class Physics2D
         return TakeHits(results);
     }
 
+    /// <summary>Every hit of the ray under the simple settings (layer mask, <see cref="queriesHitTriggers"/>), nearest first, into a buffer.</summary>
+    public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        RayCore(origin, direction, SimpleFilter(layerMask), distance);
+        return TakeHits(results);
+    }
+
     /// <summary>Every hit of the ray, nearest first, in a new array (allocates; hot paths use the buffer form).</summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
     {
