@@ -1,4 +1,5 @@
 // Minimal form of the page controller: only what the level runtime calls; the menu pages bring the real one.
+[MinimalStandIn]
 public class MenuUI : MonoBehaviour
 {
     static MenuUI? _instance;

@@ -1,4 +1,5 @@
 // Minimal form of the undo history: only the calls the level runtime and the grid driver make.
+[MinimalStandIn]
 public class UndoMan : MonoBehaviour
 {
     static UndoMan? _instance;

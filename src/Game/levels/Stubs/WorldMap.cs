@@ -1,4 +1,5 @@
 // Minimal form of one world page: only its tilemap colour.
+[MinimalStandIn]
 public class WorldMap : MonoBehaviour
 {
     public Color worldColorTilemap = new(0, 0, 0, 0);

@@ -1,4 +1,5 @@
 // Minimal form of the world map manager: only the page colour lookups the level tilemap uses.
+[MinimalStandIn]
 public class WorldMapManager : MonoBehaviour
 {
     static WorldMapManager? _instance;
