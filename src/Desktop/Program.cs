@@ -2,9 +2,41 @@ namespace VemkaRobots.Desktop;
 
 public static class Program
 {
+    public const int ExitBadArguments = 2;
+    public const int ExitNoDisplay = 3;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine(GameInfo.Title);
-        return 0;
+        if (!HostOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"{GameInfo.Title}: {error}");
+            return ExitBadArguments;
+        }
+
+        Log.OpenFile(Path.Combine(AppPaths.dataFolder, GameInfo.Title + ".log"));
+        Log.Info($"{GameInfo.Title} starting ({string.Join(' ', args)})");
+
+        // The window library cannot survive a missing display, so find out before it tries.
+        if (!X11Display.TryOpen(out int screenW, out int screenH, out string? problem))
+        {
+            Log.Error($"No display: set DISPLAY to a running X server ({problem})");
+            Log.CloseFile();
+            return ExitNoDisplay;
+        }
+
+        try
+        {
+            return new DesktopHost(options, screenW, screenH).Run(GameBoot.Start);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+        finally
+        {
+            Log.Info($"{GameInfo.Title} stopped");
+            Log.CloseFile();
+        }
     }
 }

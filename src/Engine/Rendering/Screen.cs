@@ -1,13 +1,13 @@
 namespace VemkaRobots.Engine;
 
-/// <summary>A display mode: a size in pixels and a refresh rate.</summary>
-public struct Resolution : IEquatable<Resolution>
+/// <summary>A display mode: a size in pixels and a refresh rate (the game keeps its own resolution records apart).</summary>
+public struct DisplayMode : IEquatable<DisplayMode>
 {
     public int width, height;
     public int refreshRate;
-    public Resolution(int width, int height, int refreshRate = 60) { this.width = width; this.height = height; this.refreshRate = refreshRate; }
-    public readonly bool Equals(Resolution o) => width == o.width && height == o.height && refreshRate == o.refreshRate;
-    public override readonly bool Equals(object? obj) => obj is Resolution r && Equals(r);
+    public DisplayMode(int width, int height, int refreshRate = 60) { this.width = width; this.height = height; this.refreshRate = refreshRate; }
+    public readonly bool Equals(DisplayMode o) => width == o.width && height == o.height && refreshRate == o.refreshRate;
+    public override readonly bool Equals(object? obj) => obj is DisplayMode r && Equals(r);
     public override readonly int GetHashCode() => HashCode.Combine(width, height, refreshRate);
     public override readonly string ToString() => $"{width} x {height} @ {refreshRate}Hz";
 }
@@ -29,9 +29,9 @@ public static class Screen
     public static int height { get; private set; } = DefaultHeight;
     public static float dpi { get; private set; } = 96f;
     /// <summary>The monitor's own mode.</summary>
-    public static Resolution currentResolution { get; private set; } = new(DefaultWidth, DefaultHeight);
+    public static DisplayMode currentResolution { get; private set; } = new(DefaultWidth, DefaultHeight);
     /// <summary>Modes the game may offer; the host fills it.</summary>
-    public static Resolution[] resolutions { get; private set; } = { new(DefaultWidth, DefaultHeight) };
+    public static DisplayMode[] resolutions { get; private set; } = { new(DefaultWidth, DefaultHeight) };
 
     static bool _fullScreen;
     static ScreenRequest? _request;
@@ -75,7 +75,7 @@ public static class Screen
 
     public static void SetFullScreenState(bool on) => _fullScreen = on;
 
-    public static void SetDisplayInfo(Resolution current, Resolution[] modes, float dotsPerInch)
+    public static void SetDisplayInfo(DisplayMode current, DisplayMode[] modes, float dotsPerInch)
     {
         currentResolution = current;
         resolutions = modes.Length > 0 ? modes : new[] { current };

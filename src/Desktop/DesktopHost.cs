@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace VemkaRobots.Desktop;
+
+/// <summary>The window and its frame loop: devices into the engine, one engine frame, the picture and the sound out.</summary>
+sealed class DesktopHost
+{
+    public const int TargetFps = 60;
+    /// <summary>Largest real delta handed to the engine, so a stall (a dragged window) is not one giant step.</summary>
+    const float MaxRealDelta = 0.25f;
+    const int MinWindowWidth = 320, MinWindowHeight = 180;
+
+    readonly HostOptions _options;
+    readonly int _screenWidth, _screenHeight;
+    readonly InputReader _input = new();
+    readonly AudioOutput _audio = new();
+    TextureCache? _textures;
+    FontSet? _fonts;
+    SceneRenderer? _renderer;
+    bool _focused = true;
+    volatile bool _stopRequested;
+
+    public DesktopHost(HostOptions options, int screenWidth, int screenHeight)
+    {
+        _options = options;
+        _screenWidth = screenWidth;
+        _screenHeight = screenHeight;
+    }
+
+    public int Run(Action boot)
+    {
+        var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
+        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
+        InitWindow(w, h, GameInfo.Title);
+        if (!IsWindowReady())
+        {
+            Log.Error("The window could not be opened (no usable OpenGL?)");
+            return 4;
+        }
+        try
+        {
+            SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game's menus
+            SetTargetFPS(TargetFps);
+            ReportDisplay();
+            _textures = new TextureCache();
+            _fonts = FontSet.Load();
+            _renderer = new SceneRenderer(_textures, _fonts);
+            _audio.Open();
+            Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, target {TargetFps} fps");
+
+            // A terminate or interrupt signal ends the loop like a closed window, so the game still hears it is quitting.
+            using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
+
+            boot();
+            Loop();
+            var scene = Scene.active;
+            scene?.SendApplicationQuit();
+            Log.Info($"Application quit sent to scene '{scene?.name}'");
+            return 0;
+        }
+        finally
+        {
+            _audio.Dispose();
+            _fonts?.Dispose();
+            _textures?.Dispose();
+            CloseWindow();
+        }
+    }
+
+    void Stop(System.Runtime.InteropServices.PosixSignalContext ctx)
+    {
+        ctx.Cancel = true;
+        _stopRequested = true;
+    }
+
+    void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frame = 0;
+        while (true)
+        {
+            if (WindowShouldClose()) { Log.Info("Window closed"); break; }
+            if (_stopRequested) { Log.Info("Stop signal received"); break; }
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = frame == 0 ? 1f / TargetFps : (float)Math.Clamp(now - last, 0, MaxRealDelta);
+            last = now;
+
+            ApplyScreenRequest();
+            var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
+            Screen.SetSize(area.width, area.height);
+            Screen.SetFullScreenState(IsWindowFullscreen());
+            TrackFocus();
+            _input.Read(area);
+
+            EngineLoop.Frame(dt);
+            _audio.Pump();
+
+            _textures!.BeginFrame();
+            BeginDrawing();
+            ClearBackground(new Rl.Color(0, 0, 0, 255));
+            _renderer!.Render(Scene.active, area);
+            frame++;
+            bool last_ = _options.frames > 0 && frame >= _options.frames;
+            if (last_ && _options.screenshotPath != null) SaveScreenshot(_options.screenshotPath);
+            EndDrawing();
+
+            if (frame == 1)
+                Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            if (last_) break;
+        }
+    }
+
+    void TrackFocus()
+    {
+        bool focused = IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        // Keys held while focus leaves never report their release; let go of everything.
+        if (!focused) Input.ResetAll();
+        Scene.active?.SendApplicationFocus(focused);
+    }
+
+    void ApplyScreenRequest()
+    {
+        if (Screen.TakeRequest() is not { } r) return;
+        Log.Info($"Screen request: {r.width}x{r.height}{(r.fullScreen ? " full screen" : " windowed")}");
+        if (r.fullScreen != IsWindowFullscreen())
+        {
+            if (r.fullScreen)
+            {
+                int m = GetCurrentMonitor();
+                SetWindowSize(GetMonitorWidth(m), GetMonitorHeight(m));
+            }
+            ToggleFullscreen();
+        }
+        if (!r.fullScreen) SetWindowSize(Math.Max(MinWindowWidth, r.width), Math.Max(MinWindowHeight, r.height));
+    }
+
+    static void ReportDisplay()
+    {
+        int m = GetCurrentMonitor();
+        int mw = GetMonitorWidth(m), mh = GetMonitorHeight(m), hz = GetMonitorRefreshRate(m);
+        var current = new DisplayMode(mw, mh, hz > 0 ? hz : TargetFps);
+        // The desktop mode and its common 16:9 steps below it.
+        var modes = new List<DisplayMode> { current };
+        foreach (var (w, h) in new[] { (3840, 2160), (2560, 1440), (1920, 1080), (1600, 900), (1366, 768), (1280, 720) })
+            if (w < mw && h <= mh) modes.Add(new DisplayMode(w, h, current.refreshRate));
+        modes.Sort((a, b) => (a.width * a.height).CompareTo(b.width * b.height));
+        Screen.SetDisplayInfo(current, modes.Distinct().ToArray(), 96f);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var img = LoadImageFromScreen();
+            bool ok = ExportImage(img, full);
+            UnloadImage(img);
+            if (ok) Log.Info($"Screenshot saved to {full}");
+            else Log.Error($"Screenshot could not be written to {full}");
+        }
+        catch (Exception e) { Log.Error($"Screenshot failed: {e.Message}"); }
+    }
+}

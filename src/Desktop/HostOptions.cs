@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace VemkaRobots.Desktop;
+
+/// <summary>Command-line options: <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--size WxH</c>.</summary>
+sealed class HostOptions
+{
+    /// <summary>Frames to render before leaving with exit code 0; 0 runs until the window closes.</summary>
+    public int frames;
+    public string? screenshotPath;
+    public int width, height;
+
+    public static bool TryParse(string[] args, out HostOptions options, out string? error)
+    {
+        options = new HostOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out options.frames) || options.frames <= 0)
+                    { error = "--frames needs a whole number above 0"; return false; }
+                    break;
+                case "--screenshot":
+                    options.screenshotPath = Next();
+                    if (string.IsNullOrWhiteSpace(options.screenshotPath)) { error = "--screenshot needs a file path"; return false; }
+                    break;
+                case "--size":
+                    if (!TryParseSize(Next(), out options.width, out options.height)) { error = "--size needs WIDTHxHEIGHT, e.g. 1280x720"; return false; }
+                    break;
+                default:
+                    error = $"unknown option '{a}' (known: --frames N, --screenshot PATH, --size WxH)";
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    static bool TryParseSize(string? s, out int w, out int h)
+    {
+        w = h = 0;
+        if (s == null) return false;
+        var parts = s.ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w >= 16 && h >= 16 && w <= 16384 && h <= 16384;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace VemkaRobots.Desktop;
+
+/// <summary>
+/// Asks X whether a display can be opened before the window library tries: without one it ends the process
+/// in a way no handler can catch, so the host checks first and leaves with a clear message.
+/// </summary>
+static class X11Display
+{
+    const string LibX11 = "libX11.so.6";
+
+    [DllImport(LibX11)] static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(LibX11)] static extern int XCloseDisplay(IntPtr display);
+    [DllImport(LibX11)] static extern int XDefaultScreen(IntPtr display);
+    [DllImport(LibX11)] static extern int XDisplayWidth(IntPtr display, int screen);
+    [DllImport(LibX11)] static extern int XDisplayHeight(IntPtr display, int screen);
+
+    /// <summary>True when the display named by DISPLAY opens; then also gives the default screen's size.</summary>
+    public static bool TryOpen(out int screenWidth, out int screenHeight, out string? problem)
+    {
+        screenWidth = screenHeight = 0;
+        problem = null;
+        if (!OperatingSystem.IsLinux()) return true; // other systems need no X server
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            problem = "DISPLAY is not set";
+            return false;
+        }
+        try
+        {
+            IntPtr d = XOpenDisplay(IntPtr.Zero);
+            if (d == IntPtr.Zero)
+            {
+                problem = $"cannot open display '{Environment.GetEnvironmentVariable("DISPLAY")}'";
+                return false;
+            }
+            int s = XDefaultScreen(d);
+            screenWidth = XDisplayWidth(d, s);
+            screenHeight = XDisplayHeight(d, s);
+            XCloseDisplay(d);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            problem = $"{LibX11} is not installed ({e.GetType().Name})";
+            return false;
+        }
+    }
+}

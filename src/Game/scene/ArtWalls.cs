@@ -1,0 +1,34 @@
+/// <summary>The wall block: a bevelled steel plate with rivets, lit from the top left.</summary>
+public static class ArtWalls
+{
+    static readonly string[] WallRows =
+    {
+        "llllllllllllllll",
+        "lffffffffffffffs",
+        "lfrffffffffffrfs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lffffffffffffffs",
+        "lfrffffffffffrfs",
+        "lffffffffffffffs",
+        "ssssssssssssssss",
+    };
+
+    static Sprite? _wall;
+    static Tile? _tile;
+
+    public static Sprite WallSprite => _wall ??= ArtPixels.PaintSprite("Wall", WallRows, new Dictionary<char, Color>
+    {
+        ['f'] = ArtPalette.WallFace, ['l'] = ArtPalette.WallLight, ['s'] = ArtPalette.WallShadow, ['r'] = ArtPalette.WallRivet,
+    });
+
+    /// <summary>The one wall tile every level tilemap shares.</summary>
+    public static Tile WallTile => _tile ??= new Tile("Wall", WallSprite);
+}

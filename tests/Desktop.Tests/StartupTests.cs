@@ -1,0 +1,35 @@
+namespace Desktop.Tests;
+
+/// <summary>What the executable does before any window: argument checks and the display check. No display needed.</summary>
+public class StartupTests
+{
+    [Fact]
+    public void Without_a_display_it_exits_3_with_a_clear_message()
+    {
+        using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        int code = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.Equal(3, code);
+        Assert.Contains("No display: set DISPLAY to a running X server", game.output);
+    }
+
+    [Fact]
+    public void A_dead_display_is_refused_the_same_way()
+    {
+        using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = ":987" });
+        Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains("No display: set DISPLAY to a running X server", game.output);
+    }
+
+    [Theory]
+    [InlineData("--frames 0")]
+    [InlineData("--frames x")]
+    [InlineData("--size 100")]
+    [InlineData("--screenshot")]
+    [InlineData("--fast")]
+    public void Bad_arguments_exit_2_naming_the_problem(string args)
+    {
+        using var game = GameProcess.Start(args);
+        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains("VemkaRobots: ", game.output);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Desktop.Tests;
+
+/// <summary>The real window: it opens, draws the level, hears the keyboard and closes cleanly.</summary>
+public class WindowTests
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [DisplayFact]
+    public void Renders_frames_and_the_screenshot_shows_the_walls()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            using var game = GameProcess.Start($"--frames 30 --size 960x540 --screenshot \"{shot}\"");
+            int code = game.WaitForExit(Patience);
+            Assert.True(code == 0, $"exit code {code}. Output:\n{game.output}");
+            Assert.Contains("First frame after", game.output);
+            Assert.True(File.Exists(shot), $"no screenshot. Output:\n{game.output}");
+
+            var img = PngReader.Read(shot);
+            Assert.Equal((960, 540), (img.width, img.height));
+            double wall = Share(img, ArtPalette.WallFace), background = Share(img, ArtPalette.Background);
+            // The walls fill about half the level area, the background most of the rest.
+            Assert.True(wall > 0.25, $"wall colour covers {wall:P1} of the frame");
+            Assert.True(background > 0.15, $"background colour covers {background:P1} of the frame");
+            Assert.True(DistinctColours(img) > 8, "the frame is nearly one flat colour");
+            // Both robots' bodies are drawn.
+            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.MainBot).body) > 0.0005);
+            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.ReverseBot).body) > 0.0005);
+        }
+        finally { File.Delete(shot); }
+    }
+
+    [XdotoolFact]
+    public void Arrow_keys_reach_the_game_and_closing_the_window_quits_cleanly()
+    {
+        using var game = GameProcess.Start("--size 640x360");
+        Assert.True(game.WaitForLine("First frame after", Patience), $"no first frame. Output:\n{game.output}");
+        string wid = GameProcess.Run("xdotool", $"search --sync --pid {game.pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
+        GameProcess.Run("xdotool", $"windowfocus --sync {wid}");
+        // A press and release inside one frame is never seen as a press, so hold each key for a few frames.
+        foreach (var key in new[] { "Right", "Up" })
+        {
+            GameProcess.Run("xdotool", $"keydown {key}");
+            Thread.Sleep(120);
+            GameProcess.Run("xdotool", $"keyup {key}");
+            Thread.Sleep(80);
+        }
+        Assert.True(game.WaitForLine("Marker moved to (1, 2)", TimeSpan.FromSeconds(10)), $"the keys did not move the marker. Output:\n{game.output}");
+        Assert.Contains("Marker moved to (1, 1)", game.output);
+
+        XDisplay.RequestClose(ulong.Parse(wid));
+        int code = game.WaitForExit(TimeSpan.FromSeconds(20));
+        Assert.Equal(0, code);
+        Assert.Contains("Window closed", game.output);
+        Assert.Contains("Application quit sent to scene 'Proof'", game.output);
+        Assert.True(File.Exists(Path.Combine(game.dataHome, "VemkaRobots", "VemkaRobots.log")), "no log file in the data folder");
+    }
+
+    static bool Near(PngReader.Image img, int i, Color32 c, int tolerance) =>
+        Math.Abs(img.rgba[i] - c.r) <= tolerance && Math.Abs(img.rgba[i + 1] - c.g) <= tolerance && Math.Abs(img.rgba[i + 2] - c.b) <= tolerance;
+
+    static double Share(PngReader.Image img, Color colour, int tolerance = 6)
+    {
+        Color32 c = colour;
+        int hits = 0, n = img.width * img.height;
+        for (int i = 0; i < n * 4; i += 4) if (Near(img, i, c, tolerance)) hits++;
+        return (double)hits / n;
+    }
+
+    static int DistinctColours(PngReader.Image img)
+    {
+        var set = new HashSet<int>();
+        for (int i = 0; i < img.rgba.Length; i += 4) set.Add(img.rgba[i] | (img.rgba[i + 1] << 8) | (img.rgba[i + 2] << 16));
+        return set.Count;
+    }
+}
