@@ -3,7 +3,8 @@ namespace VemkaRobots.Engine;
 // The queries. Rules shared by all of them:
 // - Only colliders in the world are seen: enabled, on an active object, not destroyed, body simulated.
 // - Colliders are their solids (boxes shrunk by skin); boxes given by the caller are used as given. Boxes that only
-//   touch do not overlap, and a sweep or ray must enter a solid to hit it, so sliding along an edge is no hit.
+//   touch do not overlap, and a sweep must enter a solid to hit it, so sliding along an edge is no hit. A ray reaches
+//   one skin past its distance and reports the unshrunk edge, so a ray ending exactly on an edge hits that box.
 // - Point tests use the half-open rule of PhysicsBox.ContainsHalfOpen on unshrunk boxes: every point belongs to
 //   exactly one of two boxes on neighbouring whole cells. A ray of no length or no direction is such a point test.
 // - Hits come nearest first, equal distances in the order the colliders came alive; overlaps come in that order.
@@ -169,11 +170,15 @@ public static partial class Physics2D
         }
         var d = direction / len;
         var pt = new PhysicsBox(origin.x, origin.y, origin.x, origin.y);
+        // A ray reaches one skin further than asked and reports the box's true edge, so a ray that ends exactly
+        // on a neighbour's edge (half a cell from a centre) finds it, while a ray sliding along an edge still does not.
+        float reach = float.IsPositiveInfinity(distance) ? distance : distance + skin;
         foreach (var c in _colliders)
         {
             if (!Visible(c, filter)) continue;
-            if (!c.SweepSolids(pt, d, distance, out float dist, out var n, out _, out bool inside)) continue;
+            if (!c.SweepSolids(pt, d, reach, out float dist, out var n, out _, out bool inside)) continue;
             if (inside && !queriesStartInColliders) continue;
+            if (!inside) dist = MathF.Min(MathF.Max(0f, dist - skin), distance);
             if (filter.IsFilteringNormalAngle(n)) continue;
             var p = origin + d * dist;
             AddHit(new RaycastHit2D { collider = c, point = p, normal = n, centroid = p, distance = dist, fraction = Fraction(dist, distance) });

@@ -120,8 +120,8 @@ public class PhysicsCastTests
         Assert.Equal(new[] { "home", "next" }, Names(_hits, n));
         Assert.Equal(0f, _hits[0].distance);
         Assert.Equal(Vector2.left, _hits[0].normal);
-        Assert.Equal(0.51f, _hits[1].distance, 4);
-        Assert.Equal(new Vector2(1.01f, 0.5f), Round(_hits[1].point));
+        Assert.Equal(0.5f, _hits[1].distance, 4);
+        Assert.Equal(new Vector2(1f, 0.5f), Round(_hits[1].point));
 
         Physics2D.queriesStartInColliders = false;
         Assert.Equal(new[] { "next" }, Names(_hits, Physics2D.Raycast(Center(0, 0), Vector2.right, All, _hits, 1f)));
@@ -140,9 +140,15 @@ public class PhysicsCastTests
         var edge = new Vector2(1f, 0.5f);
         Assert.Equal(new[] { "left" }, Names(_hits, Physics2D.Raycast(edge, Vector2.left, All, _hits, 1f)));
         Assert.Equal(new[] { "right" }, Names(_hits, Physics2D.Raycast(edge, Vector2.right, All, _hits, 1f)));
-        Assert.Equal(0.01f, _hits[0].distance, 4);
-        // A ray ending exactly on a box's edge does not reach its solid.
-        Assert.Equal(new[] { "right" }, Names(_hits, Physics2D.Raycast(Center(1, 0), Vector2.left, All, _hits, 0.5f)));
+        Assert.Equal(0f, _hits[0].distance, 4);
+        // A ray ending exactly on a box's edge reaches it; one stopping short of the edge does not.
+        Assert.Equal(new[] { "right", "left" }, Names(_hits, Physics2D.Raycast(Center(1, 0), Vector2.left, All, _hits, 0.5f)));
+        Assert.Equal(0.5f, _hits[1].distance, 4);
+        Assert.Equal(new[] { "right" }, Names(_hits, Physics2D.Raycast(Center(1, 0), Vector2.left, All, _hits, 0.49f)));
+        // Sliding exactly along the shared edge of two boxes below hits neither.
+        Cell(0, -1, "below0");
+        Cell(1, -1, "below1");
+        Assert.Empty(Names(_hits, Physics2D.Raycast(new Vector2(-0.5f, 0f), Vector2.right, All, _hits, 1f)));
     }
 
     [Fact]

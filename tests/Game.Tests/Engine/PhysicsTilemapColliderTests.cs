@@ -52,10 +52,10 @@ public class PhysicsTilemapColliderTests
 
         // A ray along the row meets the map once, at its nearest tile.
         Assert.Equal(new[] { "bot", "walls" }, Names(_hits, Physics2D.Raycast(Center(0, 0), Vector2.right, All, _hits)));
-        Assert.Equal(0.51f, _hits[1].distance, 4);
+        Assert.Equal(0.5f, _hits[1].distance, 4);
         Assert.Equal(0, Physics2D.Raycast(Center(0, 1), Vector2.right, All, _hits)); // the row above is empty
         Assert.Equal(new[] { "walls", "bot" }, Names(_hits, Physics2D.Raycast(new Vector2(10, 0.5f), Vector2.left, All, _hits)));
-        Assert.Equal(6.01f, _hits[0].distance, 3);
+        Assert.Equal(6f, _hits[0].distance, 3);
     }
 
     [Fact]
