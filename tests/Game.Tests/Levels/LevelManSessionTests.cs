@@ -3,20 +3,19 @@ namespace Game.Tests.Levels;
 /// <summary>Reset, give-up and wipe, against stores in a private data folder.</summary>
 public class LevelManSessionTests : IDisposable
 {
-    readonly string _root = Path.Combine(Path.GetTempPath(), "vemka-levels-" + Guid.NewGuid().ToString("N"));
+    readonly IDisposable _folder;
 
     public LevelManSessionTests()
     {
         LevelFixture.Reset();
-        AppPaths.OverrideRoot(_root);
+        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
         LevelStores.DropCaches();
     }
 
     public void Dispose()
     {
         LevelStores.DropCaches();
-        AppPaths.ClearOverride();
-        try { Directory.Delete(_root, true); } catch (IOException) { }
+        _folder.Dispose();
     }
 
     [Fact]
@@ -82,5 +81,40 @@ public class LevelManSessionTests : IDisposable
         b.levelMan.DeletePrefsAndReloadLevels();
         Assert.False(LevelDatabase.HasLevelWithName("Mine"));
         Assert.Empty(LevelDatabase.LoadAllLevelNames());
+    }
+
+    [Fact]
+    public void Seeding_stores_every_valid_text_under_its_own_title()
+    {
+        var b = LevelFixture.Build();
+        var go = new GameObject("[InitLevelLoader]");
+        go.SetActive(false);
+        var loader = go.AddComponent<InitLevelLoader>();
+        loader.initLevels.AddRange(new[] { LevelFixture.Level("One"), "no title here", LevelFixture.Level("Two") });
+        var lines = new List<string>();
+        Action<LogLevel, string, EngineObject?> rec = (_, m, _) => lines.Add(m);
+        Log.OnLog += rec;
+        try { go.SetActive(true); }
+        finally { Log.OnLog -= rec; }
+        Assert.Contains("Initialized with 2 initial levels", lines);
+        Assert.Equal(new[] { "One", "Two" }, LevelDatabase.LoadAllLevelNames());
+        Assert.Equal("Two", LevelDatabase.LoadVemkaLevel("Two").levelName);
+    }
+
+    [Fact]
+    public void Scene_switch_waits_its_delay()
+    {
+        SceneManager.Reset();
+        bool built = false;
+        SceneManager.Register("Level 1", _ => built = true);
+        try
+        {
+            new GameObject("[LoadScene]").AddComponent<LoadScene>();
+            EngineLoop.Frames(20, 0.1f);
+            Assert.False(built);
+            EngineLoop.Frames(15, 0.1f);
+            Assert.True(built);
+        }
+        finally { SceneManager.Reset(); }
     }
 }

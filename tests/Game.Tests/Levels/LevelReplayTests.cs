@@ -88,15 +88,28 @@ public class LevelReplayTests
     }
 
     [Fact]
-    public void Replay_leaves_the_player_data_folder_alone()
+    public void Replay_keeps_its_stores_out_of_the_player_data_folder()
     {
-        Assert.False(AppPaths.isOverridden);
         string text = Level(Wall, Wall, Open, Open, Open, Open, Open, "110300000000000711", Wall, Wall);
-        using (var replay = LevelReplay.Load(text, out _)!)
+        using (Game.Tests.Engine.StorageTestRoot.Isolate(out var dir))
         {
-            Assert.True(AppPaths.isOverridden);
-            Assert.StartsWith(Path.GetTempPath(), AppPaths.dataFolder);
+            // A redirected data folder (as here) is used as it is.
+            using (LevelReplay.Load(text, out _)!) Assert.StartsWith(dir, AppPaths.dataFolder);
+            Assert.StartsWith(dir, AppPaths.dataFolder);
+
+            // Otherwise the replay makes a private folder and drops it afterwards.
+            AppPaths.ClearOverride();
+            string own;
+            using (LevelReplay.Load(text, out _)!)
+            {
+                Assert.True(AppPaths.isOverridden);
+                own = AppPaths.dataFolder;
+                Assert.StartsWith(Path.GetTempPath(), own);
+                LevelDatabase.SaveLevel("X", LevelFixture.Level("X"), true);
+                Assert.True(Directory.Exists(own));
+            }
+            Assert.False(AppPaths.isOverridden);
+            Assert.False(Directory.Exists(own));
         }
-        Assert.False(AppPaths.isOverridden);
     }
 }
