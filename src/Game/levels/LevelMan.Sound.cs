@@ -1,5 +1,10 @@
 public partial class LevelMan
 {
-    // The reset sound joins here once the sound component stands.
-    void PlayResetSound() { }
+    /// <summary>Played after a full reset (scene data; none plays nothing).</summary>
+    public SmartSound? soundResetLevel;
+
+    void PlayResetSound()
+    {
+        if (soundResetLevel.IsAlive()) soundResetLevel!.Play();
+    }
 }
