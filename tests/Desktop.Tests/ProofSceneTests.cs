@@ -25,7 +25,7 @@ public class ProofSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_default_level_is_drawn_as_walls_with_a_robot_on_each_robot_cell()
+    public void The_default_level_is_drawn_as_walls_with_its_robot_and_win_target_on_their_cells()
     {
         EngineLoop.Frame(1f / 60f);
         var map = Scene.active!.FindObjectOfType<Tilemap>()!;
@@ -36,7 +36,9 @@ public class ProofSceneTests : IDisposable
         Assert.False(map.HasTile(new Vector3Int(-7, 3)));
 
         var robots = Scene.active.FindObjectsOfType<Animator>().Select(a => a.transform.position).OrderBy(p => p.x).ToArray();
-        Assert.Equal(new[] { new Vector3(-5.5f, -1.5f), new Vector3(6.5f, -1.5f) }, robots);
+        Assert.Equal(new[] { new Vector3(-5.5f, -1.5f), new Vector3(2.5f, -1.5f) }, robots);
+        Assert.Equal(new Vector3(6.5f, -1.5f), GameObject.Find("7 WinTarget")!.transform.position);
+        Assert.Same(ArtRobots.WinFlag, GameObject.Find("7 WinTarget")!.GetComponent<SpriteRenderer>()!.sprite);
         Assert.All(Scene.active.FindObjectsOfType<Animator>(), a => Assert.True(a.IsInState("Idle")));
         Assert.Equal(2, Scene.active.FindObjectsOfType<TextLabel>().Length);
         Assert.DoesNotContain(_log, e => e.level != LogLevel.Info);

@@ -25,6 +25,6 @@ public static class ArtMarker
 
     public static Sprite Sprite => _sprite ??= ArtPixels.PaintSprite("Marker", Rows, new Dictionary<char, Color>
     {
-        ['c'] = ArtPalette.Marker, ['f'] = ArtPalette.Marker.WithAlpha(0.22f),
+        ['c'] = ArtPalette.Marker, ['f'] = ArtPalette.Marker.WithAlpha(0.12f),
     });
 }

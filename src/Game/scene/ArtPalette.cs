@@ -12,6 +12,8 @@ public static class ArtPalette
     public static readonly Color EyeWhite = Color.FromRgb(0xF4, 0xF6, 0xFF);
     public static readonly Color Pupil = Color.FromRgb(0x1A, 0x1A, 0x26);
     public static readonly Color Mouth = Color.FromRgb(0x3A, 0x2A, 0x33);
+    public static readonly Color Metal = Color.FromRgb(0x9A, 0xA3, 0xB8);
+    public static readonly Color MetalShade = Color.FromRgb(0x62, 0x6B, 0x80);
     public static readonly Color AntennaTip = Color.FromRgb(0xFF, 0x5E, 0x5B);
 
     public static readonly Color FlagPole = Color.FromRgb(0xD8, 0xDC, 0xE6);

@@ -9,8 +9,8 @@ public static class ArtRobots
     {
         "................",
         ".......tt.......",
-        ".......oo.......",
-        "..oooooooooooo..",
+        ".......gg.......",
+        "...oooooooooo...",
         "..ohhhhhhhhhho..",
         "..obbbbbbbbbso..",
         "..obwwwbbwwwso..",
@@ -20,16 +20,16 @@ public static class ArtRobots
         "..obbmmmmmbbso..",
         "..obbbbbbbbbso..",
         "..osssssssssso..",
-        "..oooooooooooo..",
-        "...ooo....ooo...",
-        "................",
+        "...oooooooooo...",
+        "...ggg....ggg...",
+        "...kkk....kkk...",
     };
 
     static readonly string[] Propeller =
     {
-        "....oooooooo....",
+        "....gggggggg....",
         "......tttt......",
-        ".......oo.......",
+        ".......gg.......",
     };
 
     static readonly string[] Crate =
@@ -84,6 +84,7 @@ public static class ArtRobots
         {
             ['o'] = ArtPalette.Outline, ['b'] = body, ['h'] = light, ['s'] = shade, ['t'] = ArtPalette.AntennaTip,
             ['w'] = ArtPalette.EyeWhite, ['p'] = ArtPalette.Pupil, ['m'] = ArtPalette.Mouth,
+            ['g'] = ArtPalette.Metal, ['k'] = ArtPalette.MetalShade,
         };
         string[] open = kind switch
         {
