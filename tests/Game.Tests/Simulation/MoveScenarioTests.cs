@@ -55,9 +55,9 @@ public class MoveScenarioTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Plays(string name, string level, string moves, string expected)
     {
-        _h = new SimHarness(level.Replace(' ', '\n'));
+        _h = new SimHarness(level);
         _h.PlayAll(moves);
-        Assert.True(SimHarness.Normalize(expected.Replace(' ', '\n')) == _h.Grid(), name + "\n" + _h.Grid());
+        Assert.True(SimHarness.Normalize(expected) == _h.Grid(), name + "\n" + _h.Grid());
         Assert.Empty(_h.errors);
     }
 }

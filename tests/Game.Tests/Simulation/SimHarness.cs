@@ -3,7 +3,7 @@ using System.Text;
 /// <summary>
 /// A headless play field for the grid simulation: the grid driver, the input hub, the contact filters and the
 /// game blockers, a wall tilemap, and robots spawned from the real templates. Level rows are given top to
-/// bottom; row 0 lies at cell y = 5 and column 0 at cell x = −9, as in the game's level area. '1' is a wall,
+/// bottom (separated by line breaks or blanks); row 0 lies at cell y = 5 and column 0 at cell x = −9, as in the game's level area. '1' is a wall,
 /// '0' or '.' empty, any other character a robot code.
 /// </summary>
 sealed class SimHarness
@@ -69,7 +69,7 @@ sealed class SimHarness
     public void Dispose() => Log.OnLog -= OnLog;
 
     static string[] Rows(string level) =>
-        level.Replace("\r", "").Split('\n').Select(r => r.Trim()).Where(r => r.Length > 0).ToArray();
+        level.Split(new[] { ' ', '\n', '\r', '\t' }, StringSplitOptions.RemoveEmptyEntries);
 
     public GameObject Spawn(char code, Vector2Int cell)
     {
