@@ -27,7 +27,6 @@ public static class EngineLoop
             Physics2D.ProcessTriggers(scene);
             scene.FlushDestroyed();
         }
-        Time.EndFrame();
         SceneManager.ProcessPendingLoad();
     }
 

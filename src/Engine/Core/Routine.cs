@@ -10,6 +10,7 @@ public sealed class Routine
 {
     readonly Stack<IEnumerator> _stack = new();
     object? _waiting;
+    int _lastStepFrame = -1;
     public Behaviour owner { get; }
     public bool isDone { get; private set; }
 
@@ -32,6 +33,8 @@ public sealed class Routine
     internal void Tick()
     {
         if (isDone) return;
+        // A routine started (or stepped) earlier in this frame waits for the next one.
+        if (_lastStepFrame == Time.frameCount) return;
         if (_waiting is YieldInstruction yi && yi.KeepWaiting()) return;
         if (_waiting is Routine r && !r.isDone) return;
         Step();
@@ -40,6 +43,7 @@ public sealed class Routine
     internal void Step()
     {
         _waiting = null;
+        _lastStepFrame = Time.frameCount;
         while (!isDone && _stack.Count > 0)
         {
             var top = _stack.Peek();

@@ -22,6 +22,8 @@ public static class Time
     internal static void Advance(float realDelta)
     {
         if (realDelta < 0) realDelta = 0;
+        // Counted at the start of a frame: during frame N and until the next one starts it reads N.
+        frameCount++;
         unscaledDeltaTime = realDelta;
         unscaledTimeAsDouble += realDelta;
         float d = MathF.Min(realDelta, maximumDeltaTime) * timeScale;
@@ -30,7 +32,6 @@ public static class Time
         smoothDeltaTime = smoothDeltaTime == 0 ? d : smoothDeltaTime * 0.8f + d * 0.2f;
     }
 
-    internal static void EndFrame() => frameCount++;
 
     public static void Reset()
     {

@@ -135,3 +135,50 @@ public class LifecycleTests
         Assert.Equal(new Vector3(-3, 1), b.transform.position);
     }
 }
+
+public class RoutineFrameTests
+{
+    static readonly List<int> Seen = new();
+
+    class StartsInUpdate : MonoBehaviour
+    {
+        public bool started;
+        public override void Update()
+        {
+            if (started) return;
+            started = true;
+            StartCoroutine(Body());
+        }
+        static IEnumerator Body()
+        {
+            Seen.Add(Time.frameCount);
+            yield return null;
+            Seen.Add(Time.frameCount);
+            yield return new WaitForFrames(1);
+            Seen.Add(Time.frameCount);
+        }
+    }
+
+    public RoutineFrameTests() { Scene.CreateNew(); Time.Reset(); Seen.Clear(); }
+
+    [Fact]
+    public void ARoutineStartedInAnUpdateWaitsForTheNextFrame()
+    {
+        new GameObject("a").AddComponent<StartsInUpdate>();
+        EngineLoop.Frames(4);
+        Assert.Equal(new[] { 1, 2, 3 }, Seen);
+    }
+
+    [Fact]
+    public void WaitsStartedBetweenFramesEndInTheNextFrame()
+    {
+        var b = new GameObject("b").AddComponent<StartsInUpdate>();
+        b.started = true;
+        EngineLoop.Frame(0.1f);
+        int done = 0;
+        IEnumerator OneFrame() { yield return new WaitForFrames(1); done = Time.frameCount; }
+        b.StartCoroutine(OneFrame());
+        EngineLoop.Frames(3);
+        Assert.Equal(2, done);
+    }
+}
