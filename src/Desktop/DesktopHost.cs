@@ -19,6 +19,7 @@ sealed class DesktopHost
     TextureCache? _textures;
     FontSet? _fonts;
     SceneRenderer? _renderer;
+    CursorView? _cursor;
     bool _focused = true;
     volatile bool _stopRequested;
 
@@ -49,7 +50,11 @@ sealed class DesktopHost
             _textures = new TextureCache();
             _fonts = FontSet.Load();
             _renderer = new SceneRenderer(_textures, _fonts);
+            _cursor = new CursorView(_textures);
             _audio.Open();
+            OsServices.clipboard = new RaylibClipboard();
+            OsServices.browser = new DesktopBrowser();
+            InputMapping.Initialize();
             Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, target {TargetFps} fps");
 
             // A terminate or interrupt signal ends the loop like a closed window, so the game still hears it is quitting.
@@ -105,6 +110,7 @@ sealed class DesktopHost
             BeginDrawing();
             ClearBackground(new Rl.Color(0, 0, 0, 255));
             _renderer!.Render(Scene.active, area);
+            _cursor!.Draw();
             frame++;
             bool last_ = _options.frames > 0 && frame >= _options.frames;
             if (last_ && _options.screenshotPath != null) SaveScreenshot(_options.screenshotPath);

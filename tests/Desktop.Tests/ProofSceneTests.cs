@@ -7,7 +7,7 @@ public class ProofSceneTests : IDisposable
 
     public ProofSceneTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset(); SceneManager.Reset();
+        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset(); SceneManager.Reset(); InputMapping.Reset();
         Log.toConsole = false;
         Log.OnLog += Record;
         GameBoot.Start();

@@ -31,6 +31,31 @@ public class WindowTests
         finally { File.Delete(shot); }
     }
 
+    [DisplayFact]
+    public void A_window_of_another_shape_shows_the_game_at_16_by_9_between_black_bars()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            using var game = GameProcess.Start($"--frames 5 --size 800x600 --screenshot \"{shot}\"");
+            Assert.Equal(0, game.WaitForExit(Patience));
+            var img = PngReader.Read(shot);
+            Assert.Equal((800, 600), (img.width, img.height));
+            // 800 wide at 16:9 is 450 high: bars of 75 rows above and below.
+            foreach (int y in new[] { 0, 70, 530, 599 })
+                Assert.True(RowIs(img, y, new Color32(0, 0, 0)), $"row {y} should be a black bar");
+            foreach (int y in new[] { 80, 300, 519 })
+                Assert.False(RowIs(img, y, new Color32(0, 0, 0)), $"row {y} should show the game");
+        }
+        finally { File.Delete(shot); }
+    }
+
+    static bool RowIs(PngReader.Image img, int y, Color32 c)
+    {
+        for (int x = 0; x < img.width; x++) if (!Near(img, (y * img.width + x) * 4, c, 0)) return false;
+        return true;
+    }
+
     [XdotoolFact]
     public void Arrow_keys_reach_the_game_and_closing_the_window_quits_cleanly()
     {
