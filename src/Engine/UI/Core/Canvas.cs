@@ -1,0 +1,121 @@
+namespace VemkaRobots.Engine;
+
+public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace }
+
+/// <summary>
+/// The root of a UI tree drawn in screen space. An overlay canvas covers the whole game area; a camera canvas
+/// with a <see cref="worldCamera"/> covers that camera's pixel area. Canvases draw after the world in ascending
+/// <see cref="sortingOrder"/> (camera canvases before overlay ones); within a canvas, graphics draw in hierarchy
+/// order, so later siblings are on top. A nested canvas draws as part of its parent unless it sets
+/// <see cref="overrideSorting"/>. World-space canvases are laid out but neither drawn nor hit.
+/// </summary>
+public class Canvas : UIBehaviour
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    public Camera? worldCamera;
+    public int sortingOrder;
+    public bool overrideSorting;
+    public float planeDistance = 100f;
+    public bool pixelPerfect;
+    public float referencePixelsPerUnit = 100f;
+
+    float _scaleFactor = 1f;
+    CanvasScaler? _scaler;
+
+    /// <summary>Canvas units to screen pixels: from the scaler when there is one, else set directly.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            if (!isRootCanvas) return rootCanvas.scaleFactor;
+            if (!_scaler.IsAlive()) _scaler = GetComponent<CanvasScaler>();
+            if (_scaler != null && _scaler.enabled)
+            {
+                float s = _scaler.ComputeScaleFactor(screenRect.size);
+                return s > 0 && float.IsFinite(s) ? s : 1f;
+            }
+            return _scaleFactor;
+        }
+        set => _scaleFactor = value > 0 ? value : 1f;
+    }
+
+    /// <summary>True when no canvas sits above this one.</summary>
+    public bool isRootCanvas
+    {
+        get
+        {
+            for (var t = transform.parent; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() is { isDestroyed: false }) return false;
+            return true;
+        }
+    }
+
+    /// <summary>The topmost canvas of this tree (this one when it is the root).</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            Canvas top = this;
+            for (var t = transform.parent; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() is { isDestroyed: false } c) top = c;
+            return top;
+        }
+    }
+
+    /// <summary>The sorting order this canvas draws with (a nested canvas without override uses its root's).</summary>
+    public int effectiveSortingOrder => isRootCanvas || overrideSorting ? sortingOrder : rootCanvas.sortingOrder;
+
+    /// <summary>The screen area the root canvas covers, in pixels (lower-left origin).</summary>
+    public Rect screenRect
+    {
+        get
+        {
+            var root = isRootCanvas ? this : rootCanvas;
+            if (root.renderMode == RenderMode.ScreenSpaceCamera && root.worldCamera.IsAlive() && root.worldCamera!.targetTexture == null)
+                return root.worldCamera.pixelRect;
+            return new Rect(0, 0, Screen.width, Screen.height);
+        }
+    }
+
+    /// <summary>Size of the root canvas in canvas units.</summary>
+    public Vector2 canvasSize
+    {
+        get
+        {
+            var r = screenRect;
+            float s = scaleFactor;
+            return new Vector2(r.width / s, r.height / s);
+        }
+    }
+
+    /// <summary>Whether the canvas is drawn and hit-tested now.</summary>
+    public bool isDrawn => isActiveAndEnabled && rootCanvas.renderMode != RenderMode.WorldSpace && (isRootCanvas || rootCanvas.isActiveAndEnabled);
+
+    /// <summary>Live root canvases in drawing order (the first is drawn first, so the last is on top).</summary>
+    public static List<Canvas> RootCanvasesInDrawOrder()
+    {
+        var list = new List<Canvas>();
+        var scene = Scene.active;
+        if (scene == null) return list;
+        foreach (var c in scene.FindObjectsOfType<Canvas>())
+            if (c.isActiveAndEnabled && c.isRootCanvas && c.renderMode != RenderMode.WorldSpace) list.Add(c);
+        // Stable: equal orders keep hierarchy order.
+        return list.OrderBy(c => c.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0).ThenBy(c => c.sortingOrder).ToList();
+    }
+
+    /// <summary>
+    /// Brings every live canvas up to date: root sizes from the screen, then layout groups and size fitters.
+    /// The event system runs it before it handles input and the host before it draws.
+    /// </summary>
+    public static void ForceUpdateCanvases()
+    {
+        var scene = Scene.active;
+        if (scene == null) return;
+        foreach (var c in scene.FindObjectsOfType<Canvas>())
+        {
+            if (!c.isRootCanvas) continue;
+            c.rectTransform.Refresh();
+            LayoutRebuilder.RebuildTree(c.rectTransform);
+        }
+    }
+}

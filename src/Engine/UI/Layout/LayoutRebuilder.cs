@@ -1,0 +1,40 @@
+namespace VemkaRobots.Engine;
+
+/// <summary>
+/// Runs the layout of a UI tree: widths gathered from the deepest group up and set from the top down, then the
+/// same for heights. Canvases are laid out every frame before input and drawing, so nothing needs marking dirty;
+/// <see cref="ForceRebuildLayoutImmediate"/> lays a branch out at once for code that reads sizes straight after a change.
+/// </summary>
+public static class LayoutRebuilder
+{
+    public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot) => RebuildTree(layoutRoot);
+
+    /// <summary>Kept for code written against the usual API: layout runs every frame anyway.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) { }
+
+    internal static void RebuildTree(RectTransform root)
+    {
+        if (!root.IsAlive() || !root.gameObject.activeInHierarchy) return;
+        var groups = new List<UIBehaviour>();
+        Collect(root.gameObject, groups);
+        if (groups.Count == 0) return;
+        for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputHorizontal());
+        foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutHorizontal(); else (x as ContentSizeFitter)?.SetLayoutHorizontal(); });
+        for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputVertical());
+        foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutVertical(); else (x as ContentSizeFitter)?.SetLayoutVertical(); });
+    }
+
+    static void Safe(UIBehaviour b, Action<UIBehaviour> step)
+    {
+        try { step(b); }
+        catch (Exception e) { Log.Exception(e, b); }
+    }
+
+    static void Collect(GameObject go, List<UIBehaviour> into)
+    {
+        if (!go.activeInHierarchy) return;
+        foreach (var c in go.GetComponents<UIBehaviour>())
+            if ((c is LayoutGroup || c is ContentSizeFitter) && c.isActiveAndEnabled) into.Add(c);
+        foreach (var child in go.transform.children) Collect(child.gameObject, into);
+    }
+}
