@@ -47,6 +47,10 @@ public class MoveScenarioTests : IDisposable
         { "main and reverse meet in the middle: both stay", "1111111 1305001 1111111", "R", "1111111 1305001 1111111" },
         { "main and reverse side by side cannot swap", "1111111 1035001 1111111", "R", "1111111 1035001 1111111" },
         { "opposite pushes on a box cancel out", "1111111 1325001 1111111", "R", "1111111 1325001 1111111" },
+        { "flyer and reverse side by side cannot swap either", "1111111 100f501 1111111", "R", "1111111 100f501 1111111" },
+        { "main pushes a side-falling robot once, its drawn sprite left behind does not count", "1111111 13a0001 1111111", "R", "1111111 103a001 1111111" },
+        { "reverse robot pushes a side-falling robot", "1111111 1000a51 1111111", "R", "1111111 100a501 1111111" },
+        { "reverse robot and an up-falling robot cannot swap", "1111111 1004501 1111111", "R", "1111111 1004501 1111111" },
         { "main and reverse walk apart", "1111111 1053001 1111111", "R", "1111111 1500301 1111111" },
         { "a box pushed into a reverse robot coming the other way: all stay", "11111111 13205001 11111111", "R", "11111111 13205001 11111111" },
     };
