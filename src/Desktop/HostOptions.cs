@@ -2,13 +2,15 @@ using System.Globalization;
 
 namespace VemkaRobots.Desktop;
 
-/// <summary>Command-line options: <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--size WxH</c>.</summary>
+/// <summary>Command-line options: <c>--frames N</c>, <c>--screenshot PATH</c>, <c>--size WxH</c>, <c>--scene NAME</c>.</summary>
 sealed class HostOptions
 {
     /// <summary>Frames to render before leaving with exit code 0; 0 runs until the window closes.</summary>
     public int frames;
     public string? screenshotPath;
     public int width, height;
+    /// <summary>A scene to start in instead of the first one (host checks).</summary>
+    public string? scene;
 
     public static bool TryParse(string[] args, out HostOptions options, out string? error)
     {
@@ -31,8 +33,12 @@ sealed class HostOptions
                 case "--size":
                     if (!TryParseSize(Next(), out options.width, out options.height)) { error = "--size needs WIDTHxHEIGHT, e.g. 1280x720"; return false; }
                     break;
+                case "--scene":
+                    options.scene = Next();
+                    if (string.IsNullOrWhiteSpace(options.scene)) { error = "--scene needs a scene name"; return false; }
+                    break;
                 default:
-                    error = $"unknown option '{a}' (known: --frames N, --screenshot PATH, --size WxH)";
+                    error = $"unknown option '{a}' (known: --frames N, --screenshot PATH, --size WxH, --scene NAME)";
                     return false;
             }
         }

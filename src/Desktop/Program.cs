@@ -26,7 +26,7 @@ public static class Program
 
         try
         {
-            return new DesktopHost(options, screenW, screenH).Run(GameBoot.Start);
+            return new DesktopHost(options, screenW, screenH).Run(() => GameBoot.Start(options.scene));
         }
         catch (Exception e)
         {

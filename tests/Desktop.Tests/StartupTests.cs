@@ -26,6 +26,7 @@ public class StartupTests
     [InlineData("--size 100")]
     [InlineData("--screenshot")]
     [InlineData("--fast")]
+    [InlineData("--scene")]
     public void Bad_arguments_exit_2_naming_the_problem(string args)
     {
         using var game = GameProcess.Start(args);

@@ -3,9 +3,18 @@ public static class GameBoot
 {
     public static string FirstScene => ProofScene.Name;
 
-    public static void Start()
+    public static void Start() => Start(null);
+
+    /// <summary>Loads the named scene instead of the first one (host checks); an unknown name is reported and the first one loads.</summary>
+    public static void Start(string? sceneName)
     {
         ProofScene.Register();
-        SceneManager.LoadSceneNow(FirstScene);
+        HostCheckScene.Register();
+        if (sceneName != null && !SceneManager.HasScene(sceneName))
+        {
+            Log.Error($"Scene '{sceneName}' is not registered; loading '{FirstScene}'");
+            sceneName = null;
+        }
+        SceneManager.LoadSceneNow(sceneName ?? FirstScene);
     }
 }
