@@ -59,3 +59,31 @@ static class MoverTestExt
 {
     public static bool botTypeIs(this UberGridMover m, RobotType.BotType t) => m.GetComponent<RobotTag>()!.botType == t;
 }
+
+/// <summary>The debug shove that ignores the rules: everything in the way goes along, unless a wall is there.</summary>
+public class GridMoveUtilsTests : IDisposable
+{
+    SimHarness? _h;
+
+    public GridMoveUtilsTests()
+    {
+        Scene.CreateNew();
+        Time.Reset();
+        Input.ResetAll();
+    }
+
+    public void Dispose() => _h?.Dispose();
+
+    [Theory]
+    [InlineData("1111111 1322001 1111111", true, "1111111 1032201 1111111", 3)]
+    [InlineData("11111 13221 11111", false, "11111 13221 11111", 0)]
+    public void Push(string level, bool expected, string after, int robots)
+    {
+        _h = new SimHarness(level);
+        bool ok = GridMoveUtils.Push(_h.Mover('3'), new Vector2Int(1, 0), out var cols, out var tags, null);
+        Assert.Equal(expected, ok);
+        Assert.Equal(SimHarness.Normalize(after), _h.Grid());
+        if (ok) Assert.Equal(robots, cols.Count);
+        if (ok) Assert.Equal(robots - 1, tags.Count);
+    }
+}
