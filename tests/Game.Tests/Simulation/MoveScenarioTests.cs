@@ -55,9 +55,34 @@ public class MoveScenarioTests : IDisposable
         { "a box pushed into a reverse robot coming the other way: all stay", "11111111 13205001 11111111", "R", "11111111 13205001 11111111" },
     };
 
+    /// <summary>Through the game's own level runtime: the level text is loaded and started, moves are key presses.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
     public void Plays(string name, string level, string moves, string expected)
+    {
+        if (moves.Any(m => "LRUD".IndexOf(m) < 0))
+        {
+            PlaysOnTheTestField(name, level, moves, expected);
+            return;
+        }
+        var errors = new List<string>();
+        void OnLog(LogLevel l, string m, EngineObject? c) { if (l == LogLevel.Error) errors.Add(m); }
+        Log.OnLog += OnLog;
+        try
+        {
+            string? grid = LevelReplay.Run(ReplayField.LevelText(level), moves, out string? error);
+            Assert.True(grid != null, name + ": " + error);
+            string got = ReplayField.Crop(grid!, level);
+            Assert.True(SimHarness.Normalize(expected) == got, name + "\n" + got);
+        }
+        finally { Log.OnLog -= OnLog; }
+        Assert.Empty(errors);
+    }
+
+    /// <summary>On the simulation's own test field, where input may be diagonal.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void PlaysOnTheTestField(string name, string level, string moves, string expected)
     {
         _h = new SimHarness(level);
         _h.PlayAll(moves);
