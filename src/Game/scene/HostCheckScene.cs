@@ -1,6 +1,6 @@
 /// <summary>
 /// A scene for checking the host end to end: a camera drawing into a readable render texture (half red, half blue
-/// with red on top) and a probe that reports where clicks land in the world. Loaded with the host's --scene option.
+/// with red on top), a probe that reports where clicks land in the world and one that asks for a new window size. Loaded with the host's --scene option.
 /// </summary>
 public static class HostCheckScene
 {
@@ -15,6 +15,7 @@ public static class HostCheckScene
         main.transform.position = new Vector3(0, 0, -10);
         main.AddComponent<Camera>().backgroundColor = ArtPalette.Background;
         main.AddComponent<PointerProbe>();
+        main.AddComponent<ScreenRequestProbe>();
 
         var capture = new GameObject("Capture Camera");
         capture.transform.position = TargetCameraAt;
