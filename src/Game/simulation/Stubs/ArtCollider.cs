@@ -1,5 +1,6 @@
 // Minimal form of the drawn sprite's collider: the two directions the grid movers read, kept up to date
 // from the mover's command events. The art follower brings the rest.
+[MinimalStandIn]
 public class ArtCollider : MonoBehaviour
 {
     public enum MovingDirection { Stationary = 0, Up = 1, Down = 2, Right = 3, Left = 4 }

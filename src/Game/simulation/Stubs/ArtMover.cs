@@ -1,6 +1,7 @@
 // Minimal form of the sprite follower: the art root the push-chain rays start from, kept on the robot's
 // first collider at the end of each frame's simulation (after the grid driver, before gravity), so the
 // drawn sprite's collider stands where the robot was while a move is simulated. No travel, bump or crash.
+[MinimalStandIn]
 [ExecutionOrder(2)]
 public class ArtMover : MonoBehaviour
 {

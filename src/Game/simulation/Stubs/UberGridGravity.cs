@@ -1,4 +1,5 @@
 // Minimal form of gravity: the per-robot settings the robot templates carry. Robots do not fall yet.
+[MinimalStandIn]
 [ExecutionOrder(3)]
 public class UberGridGravity : MonoBehaviour
 {

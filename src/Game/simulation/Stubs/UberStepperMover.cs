@@ -1,4 +1,5 @@
 // Minimal form of the snail stepper: the stopped state the push-chain tests read, and its run settings.
+[MinimalStandIn]
 public class UberStepperMover : MonoBehaviour
 {
     public Vector2Int moveSpeed;
