@@ -154,7 +154,6 @@ public class GridMoverSystem : MonoBehaviour
     IEnumerator SimulateRoutine()
     {
         simulating = true;
-        UberGridMover.Move.ClearHistory();
         LevelMan.instance?.AddGameBlocker(this);
 
         int currentTier = minTieres;
@@ -232,6 +231,8 @@ public class GridMoverSystem : MonoBehaviour
     {
         simulating = false;
         _pausedSimulation = null;
+        // Pushes hold their source steps themselves; ids need only be found while the run that made them lasts.
+        UberGridMover.Move.ClearHistory();
         LevelMan.instance?.RemoveGameBlocker(this);
     }
 

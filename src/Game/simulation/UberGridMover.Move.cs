@@ -7,8 +7,8 @@ public partial class UberGridMover
     public sealed class Move
     {
         public static int lastId;
-        // Ids made since the current simulation began; emptied when each simulation starts, so the map
-        // never outgrows one move. Pushes keep references to their source steps instead of relying on it.
+        // Ids of the moves made since the last simulation ended; emptied as each one ends, so the map never
+        // outgrows one move. Pushes keep references to their source steps instead of relying on it.
         static readonly Dictionary<int, Move> idToMoves = new();
 
         public int id;
