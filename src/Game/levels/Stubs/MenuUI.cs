@@ -8,10 +8,16 @@ public class MenuUI : MonoBehaviour
     public GameObject? playMode;
     public GameObject? editorPlayMode;
     public GameObject? CurrentMenu;
+    public GameObject? worldMap;
+    public GameObject? editMode;
+    /// <summary>The world map or the user-levels page, whichever was opened last.</summary>
+    public GameObject? lastActiveLevelsPage;
 
     public void SetPage(GameObject? menu)
     {
         menu ??= playMode;
         CurrentMenu = menu;
     }
+
+    public void GoBackToLastActiveLevelsPage() => SetPage(lastActiveLevelsPage ?? worldMap);
 }

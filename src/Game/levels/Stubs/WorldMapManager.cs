@@ -13,5 +13,8 @@ public class WorldMapManager : MonoBehaviour
     public WorldMap? lastActiveWorldMap =>
         worldMaps.Count == 0 ? null : worldMaps[_lastActiveWorldMap >= 0 && _lastActiveWorldMap < worldMaps.Count ? _lastActiveWorldMap : 0];
 
+    /// <summary>The world-map entry registered under the level's name, or none.</summary>
+    public WorldMapLevelComponent? GetCurrentWorldLevel(VemkaLevel level) => WorldMapLevelComponent.GetWorldMapLevelComponent(level);
+
     public static void RaisePageChanged(int worldIndex) => OnPageChanged?.Invoke(worldIndex);
 }

@@ -1,0 +1,133 @@
+public partial class WinMan
+{
+    /// <summary>Stands in for the undo history's step count in tests that need a given count.</summary>
+    internal static Func<int>? stepCountForTests;
+
+    /// <summary>Moves of the present attempt: the number of undo snapshots held.</summary>
+    static int PresentStepCount() => stepCountForTests?.Invoke() ?? UndoMan.instance?.stepCounter ?? 0;
+
+    /// <summary>The win sequence; the trigger that reached the win plays no part in it.</summary>
+    public void Winne(WinTrigger? winTrigger)
+    {
+        HoldGame();
+        if (isEditorPlayMode) WinneEditor();
+        else WinnePlay();
+    }
+
+    void WinnePlay()
+    {
+        var lm = LevelMan.instance;
+        string levelName = lm != null ? lm.curLevelName : "NewLevel";
+
+        Raise(OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), isEditorPlayMode));
+        if (soundWin != null) soundWin.Play();
+
+        var record = LevelMan.GetCurVemkaLevel();
+        bool previouslyWon = record.winStatus == VemkaLevelWinStatus.Won;
+        int oldBest = record.winMoves;
+        var entry = FindEntry(record);
+
+        // The best move count never grows; 0 means the level had no best yet.
+        int steps = PresentStepCount();
+        record.winStatus = VemkaLevelWinStatus.Won;
+        record.winMoves = oldBest == 0 ? steps : Math.Min(oldBest, steps);
+
+        // A level that is in neither store was never saved: storing it would make up a record under the
+        // default title, or write over a level that carries that title.
+        if (LevelDatabase.HasLevelWithName(levelName)) LevelDatabase.SaveLevel(levelName, record, true);
+        else Log.Warning("[WinMan] The level '" + levelName + "' is not stored; its win is not saved", this);
+
+        bool parReachedBefore = entry != null && oldBest != 0 && oldBest <= entry.zoboMoves;
+        if (entry != null) entry.UpdateLevelFromDatabase();
+
+        var won = record;
+        StartCoroutine(pTween.Wait(winDelay, () => AfterWinPlay(won, entry, previouslyWon, parReachedBefore)));
+    }
+
+    void AfterWinPlay(VemkaLevel record, WorldMapLevelComponent? entry, bool previouslyWon, bool parReachedBefore)
+    {
+        Raise(OnWinne, new WinEventArgs(record, false));
+        ReleaseHolds();
+
+        var behaviour = defaultWinBehaviour;
+        if (entry.IsAlive())
+        {
+            entry!.freshlyWin = true;
+            if (!previouslyWon) entry.firstTimeWin = true;
+            if (!parReachedBefore) entry.firstTimeZobo = true;
+            behaviour = entry.winBehaviour;
+        }
+
+        switch (behaviour)
+        {
+            case WinBehaviour.GoBackToWorldMap:
+                GoBackToLevels();
+                break;
+            case WinBehaviour.GoToNextLevel:
+                GoToNextLevel();
+                break;
+        }
+    }
+
+    static void GoBackToLevels()
+    {
+        LevelMan.ResetLevel(false);
+        var menu = MenuUI.instance;
+        if (menu != null) menu.GoBackToLastActiveLevelsPage();
+    }
+
+    /// <summary>Starts the level after the running one in the user-level index, wrapping to the first.</summary>
+    void GoToNextLevel()
+    {
+        var lm = LevelMan.instance;
+        var names = LevelDatabase.LoadAllLevelNames();
+        if (lm == null || names.Count == 0)
+        {
+            // No next level to start: leave the way a plain win does rather than stay on the won level.
+            Log.Warning("[WinMan] No next level to start; going back to the levels page", this);
+            GoBackToLevels();
+            return;
+        }
+        int at = names.IndexOf(lm.curLevelName);
+        string next = names[(at + 1) % names.Count];
+        lm.LoadLevelPlayMode(LevelDatabase.LoadVemkaLevel(next), "", "");
+    }
+
+    void WinneEditor()
+    {
+        Raise(OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
+        if (soundEditorWin != null) soundEditorWin.Play();
+        levelIsWinnable = true;
+        StartCoroutine(pTween.Wait(winDelay, AfterWinEditor));
+    }
+
+    void AfterWinEditor()
+    {
+        Raise(OnWinne, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
+        ReleaseHolds();
+        LevelMan.ResetLevel(false);
+        var menu = MenuUI.instance;
+        if (menu != null) menu.SetPage(menu.editMode);
+    }
+
+    static WorldMapLevelComponent? FindEntry(VemkaLevel record)
+    {
+        var map = WorldMapManager.instance;
+        return map != null ? map.GetCurrentWorldLevel(record) : WorldMapLevelComponent.GetWorldMapLevelComponent(record);
+    }
+
+    void HoldGame()
+    {
+        GrandInputSystem.instance?.InhibitInput(this);
+        LevelMan.instance?.AddGameBlocker(this);
+    }
+
+    static GrandInputSystem? _inputHub;
+
+    void ReleaseHolds()
+    {
+        // Looked up without creating: releasing must not make a new input hub while the scene closes.
+        SceneLookup.Find(ref _inputHub)?.UninhibitInput(this);
+        LevelMan.instance?.RemoveGameBlocker(this);
+    }
+}
