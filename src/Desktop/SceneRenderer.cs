@@ -12,8 +12,7 @@ sealed class SceneRenderer
 {
     readonly TextureCache _textures;
     readonly FontSet _fonts;
-    readonly List<Item> _items = new();
-    readonly List<Item> _visible = new();
+    readonly RenderQueue _queue = new();
     int _errors;
     const int MaxReportedErrors = 5;
 
@@ -22,8 +21,6 @@ sealed class SceneRenderer
         _textures = textures;
         _fonts = fonts;
     }
-
-    readonly record struct Item(Behaviour what, int order, float z, long seq, int layer);
 
     /// <summary>Where one camera draws: its viewport in target pixels (top-left origin) and the world-to-pixel mapping.</summary>
     readonly struct View
@@ -52,7 +49,7 @@ sealed class SceneRenderer
     public void Render(Scene? scene, GameArea area)
     {
         if (scene == null) return;
-        Gather(scene);
+        _queue.Collect(scene);
         var cams = Camera.allCameras;
         foreach (var cam in cams)
             if (cam.targetTexture != null) Guard(() => RenderToTarget(cam));
@@ -70,25 +67,6 @@ sealed class SceneRenderer
         }
     }
 
-    void Gather(Scene scene)
-    {
-        _items.Clear();
-        foreach (var r in scene.LiveBehaviours<Renderer>())
-        {
-            if (!r.isVisible) continue;
-            _items.Add(new Item(r, r.sortingOrder, r.transform.position.z, r.instanceId, r.gameObject.layer));
-        }
-        foreach (var t in scene.LiveBehaviours<TilemapRenderer>())
-            _items.Add(new Item(t, t.sortingOrder, t.transform.position.z, t.instanceId, t.gameObject.layer));
-        // Lower orders first; among equals the farther (larger z) first, then older objects first.
-        _items.Sort(static (a, b) =>
-        {
-            int c = a.order.CompareTo(b.order);
-            if (c == 0) c = b.z.CompareTo(a.z);
-            return c != 0 ? c : a.seq.CompareTo(b.seq);
-        });
-    }
-
     void RenderToTarget(Camera cam)
     {
         var rt = cam.targetTexture!;
@@ -104,10 +82,10 @@ sealed class SceneRenderer
         if (v.vw < 1 || v.vh < 1) return;
         BeginScissorMode((int)v.vx, (int)v.vy, (int)MathF.Ceiling(v.vw), (int)MathF.Ceiling(v.vh));
         if (cam.clearFlags == CameraClearFlags.SolidColor) DrawRectangleRec(new Rl.Rectangle(v.vx, v.vy, v.vw, v.vh), ToRl(cam.backgroundColor));
-        foreach (var it in _items)
+        foreach (var it in _queue.items)
         {
-            if (!cam.SeesLayer(it.layer)) continue;
-            switch (it.what)
+            if (!RenderQueue.Sees(cam, it)) continue;
+            switch (it)
             {
                 case SpriteRenderer s: DrawSprite(s, v); break;
                 case TilemapRenderer t: DrawTilemap(t, v); break;
@@ -141,7 +119,7 @@ sealed class SceneRenderer
 
     void DrawTilemap(TilemapRenderer tr, View v)
     {
-        var map = tr.GetComponent<Tilemap>();
+        var map = tr.tilemap;
         if (map == null || !map.isActiveAndEnabled) return;
         var scale = map.transform.lossyScale;
         foreach (var (cell, tile) in map.AllTiles())
