@@ -44,6 +44,7 @@ sealed class DesktopHost
         try
         {
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            WindowIcon.Apply();
             SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game's menus
             SetTargetFPS(TargetFps);
             ReportDisplay();

@@ -18,9 +18,12 @@ public sealed class RenderTexture : EngineObject
     /// <summary>Grows on a resize; the host then makes its target again.</summary>
     public int version { get; private set; } = 1;
 
+    /// <summary>A size below one pixel is reported and made one pixel.</summary>
     public RenderTexture(int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Render texture size {width}x{height} must be positive");
+        if (width <= 0 || height <= 0) Log.Error($"Render texture size {width}x{height} must be positive; made {Math.Max(1, width)}x{Math.Max(1, height)}");
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
         this.width = width;
         this.height = height;
         _pixels = new Color32[width * height];

@@ -25,11 +25,15 @@ public sealed class Sprite : EngineObject
 
     /// <summary>
     /// Makes a sprite of part of a texture. A rectangle reaching outside the texture is cut to it (with a warning);
-    /// a non-positive pixels-per-unit falls back to the default.
+    /// a non-positive pixels-per-unit falls back to the default; no texture gives a sprite of the white texture, with an error.
     /// </summary>
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
-        ArgumentNullException.ThrowIfNull(texture);
+        if (texture is null)
+        {
+            Log.Error("Sprite.Create: no texture given; the white texture stands in");
+            texture = Texture2D.whiteTexture;
+        }
         var inside = Clip(rect, texture);
         if (inside != rect) Log.Warning($"Sprite rect {rect} reaches outside the {texture.width}x{texture.height} texture; cut to {inside}", texture);
         if (!(pixelsPerUnit > 0)) pixelsPerUnit = DefaultPixelsPerUnit;

@@ -18,9 +18,12 @@ public sealed class Texture2D : EngineObject
     /// <summary>Grows on every <see cref="Apply"/> and <see cref="Reinitialize"/>; the host re-uploads when it differs from what it holds.</summary>
     public int version { get; private set; } = 1;
 
+    /// <summary>A clear texture; a size below one pixel is reported and made one pixel, so a bad size never stops the game.</summary>
     public Texture2D(int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture size {width}x{height} must be positive");
+        if (width <= 0 || height <= 0) Log.Error($"Texture size {width}x{height} must be positive; made {Math.Max(1, width)}x{Math.Max(1, height)}");
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
         this.width = width;
         this.height = height;
         _pixels = new Color32[width * height];

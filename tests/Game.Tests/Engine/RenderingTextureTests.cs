@@ -98,6 +98,18 @@ public class RenderingTextureTests : IDisposable
     }
 
     [Fact]
+    public void Bad_sizes_and_a_missing_texture_are_reported_and_made_usable()
+    {
+        var t = new Texture2D(0, -3);
+        Assert.Equal((1, 1), (t.width, t.height));
+        var rt = new RenderTexture(-1, 10);
+        Assert.Equal((1, 10), (rt.width, rt.height));
+        var s = Sprite.Create(null!, new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f));
+        Assert.Same(Texture2D.whiteTexture, s.texture);
+        Assert.Equal(3, _log.Count(e => e.level == LogLevel.Error));
+    }
+
+    [Fact]
     public void Texture_ReadPixels_copies_a_render_texture_frame()
     {
         var rt = new RenderTexture(2, 2);
