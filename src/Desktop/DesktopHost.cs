@@ -113,13 +113,13 @@ sealed class DesktopHost
             _renderer!.Render(Scene.active, area);
             _cursor!.Draw();
             frame++;
-            bool last_ = _options.frames > 0 && frame >= _options.frames;
-            if (last_ && _options.screenshotPath != null) SaveScreenshot(_options.screenshotPath);
+            bool lastFrame = _options.frames > 0 && frame >= _options.frames;
+            if (lastFrame && _options.screenshotPath != null) SaveScreenshot(_options.screenshotPath);
             EndDrawing();
 
             if (frame == 1)
                 Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
-            if (last_) break;
+            if (lastFrame) break;
         }
     }
 
