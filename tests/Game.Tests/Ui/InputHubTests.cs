@@ -180,26 +180,28 @@ public class InputHubTests : IDisposable
     public void The_debug_key_cycles_the_presets_and_says_so()
     {
         var hub = Hub(new RepeatDelaySetups(0.5f, 3), new RepeatDelaySetups(0.2f, 10));
-        new GameObject("toasts").AddComponent<MenuUiFeedbackMan>();
+        var toasts = new GameObject("toasts").AddComponent<MenuUiFeedbackMan>();
         var b = KeymapInputMan.input.defaultInputBehaviour;
+        string[] Said() => toasts.spawnedFeedbacks.Select(f => f.spawned.GetComponentInChildren<Text>(true)!.text).ToArray();
 
         Key(KeyCode.I); Frame(); Key(KeyCode.I, false); Frame();
         Assert.Same(hub.repeatRateSetups[1], hub.curRepeatRate);
         Assert.Equal((10f, 0.2f), (b.buttonRepeatRate, b.buttonRepeatDelay));
-        Assert.Contains(_log, l => l.message == "Set repeat rate: 10, d=0.2");
+        Assert.Equal(new[] { "Set repeat rate: 10, d=0.2" }, Said());
 
         Key(KeyCode.I); Frame();
         Frame();                                   // held: only the press counts
         Assert.Same(hub.repeatRateSetups[0], hub.curRepeatRate);
         Assert.Equal((3f, 0.5f), (b.buttonRepeatRate, b.buttonRepeatDelay));
-        Assert.Contains(_log, l => l.message == "Set repeat rate: 3, d=0.5");
-        Assert.Equal(2, _log.Count(l => l.message.StartsWith("Set repeat rate")));
+        Assert.Equal(new[] { "Set repeat rate: 10, d=0.2", "Set repeat rate: 3, d=0.5" }, Said());
+        Assert.All(toasts.spawnedFeedbacks, f => Assert.True(f.timeToDelete > Time.time));
     }
 
     [Fact]
     public void The_debug_key_does_nothing_while_play_is_inhibited_or_without_presets()
     {
         var hub = Hub(new RepeatDelaySetups(0.5f, 3), new RepeatDelaySetups(0.2f, 10));
+        var toasts = new GameObject("toasts").AddComponent<MenuUiFeedbackMan>();
         var falling = new GameObject("robot").AddComponent<Requester>();
         hub.InhibitInput(falling);
         Key(KeyCode.I); Frame();
@@ -210,7 +212,7 @@ public class InputHubTests : IDisposable
         var empty = Hub();
         Key(KeyCode.I); Frame();
         Assert.Null(empty.curRepeatRate);
-        Assert.DoesNotContain(_log, l => l.message.StartsWith("Set repeat rate"));
+        Assert.Empty(toasts.spawnedFeedbacks);
     }
 
     [Fact]
