@@ -50,8 +50,8 @@ public partial class InputField
         if (ctrl)
         {
             if (Input.GetKeyDown(KeyCode.A)) { _anchor = 0; _caret = _text.Length; ResetBlink(); }
-            if (Input.GetKeyDown(KeyCode.C) && hasSelection && contentType != ContentType.Password) writeClipboard?.Invoke(selectedText);
-            if (Input.GetKeyDown(KeyCode.X) && hasSelection && contentType != ContentType.Password && !readOnly)
+            if (Input.GetKeyDown(KeyCode.C) && hasTextSelection && contentType != ContentType.Password) writeClipboard?.Invoke(selectedText);
+            if (Input.GetKeyDown(KeyCode.X) && hasTextSelection && contentType != ContentType.Password && !readOnly)
             {
                 writeClipboard?.Invoke(selectedText);
                 DeleteSelection();
@@ -67,16 +67,16 @@ public partial class InputField
 
         if (KeyPressed(KeyCode.Backspace) && !readOnly)
         {
-            if (hasSelection) DeleteSelection();
+            if (hasTextSelection) DeleteSelection();
             else if (_caret > 0) { _text = _text.Remove(_caret - 1, 1); _caret = _anchor = _caret - 1; }
         }
         if (KeyPressed(KeyCode.Delete) && !readOnly)
         {
-            if (hasSelection) DeleteSelection();
+            if (hasTextSelection) DeleteSelection();
             else if (_caret < _text.Length) _text = _text.Remove(_caret, 1);
         }
-        if (KeyPressed(KeyCode.LeftArrow)) MoveCaret(hasSelection && !shift ? Math.Min(_caret, _anchor) : _caret - 1);
-        if (KeyPressed(KeyCode.RightArrow)) MoveCaret(hasSelection && !shift ? Math.Max(_caret, _anchor) : _caret + 1);
+        if (KeyPressed(KeyCode.LeftArrow)) MoveCaret(hasTextSelection && !shift ? Math.Min(_caret, _anchor) : _caret - 1);
+        if (KeyPressed(KeyCode.RightArrow)) MoveCaret(hasTextSelection && !shift ? Math.Max(_caret, _anchor) : _caret + 1);
         if (Input.GetKeyDown(KeyCode.Home)) MoveCaret(multiLine ? LineStart(_caret) : 0);
         if (Input.GetKeyDown(KeyCode.End)) MoveCaret(multiLine ? LineEnd(_caret) : _text.Length);
         if (multiLine && KeyPressed(KeyCode.UpArrow)) MoveCaret(VerticalMove(-1));
@@ -114,7 +114,7 @@ public partial class InputField
     void TypeChar(char c)
     {
         int at = Math.Min(_caret, _anchor);
-        string without = hasSelection ? _text.Remove(at, Math.Abs(_caret - _anchor)) : _text;
+        string without = hasTextSelection ? _text.Remove(at, Math.Abs(_caret - _anchor)) : _text;
         if (characterLimit > 0 && without.Length >= characterLimit) return;
         if (!Accepts(without, at, c)) return;
         if (onValidateInput != null)
@@ -123,7 +123,7 @@ public partial class InputField
             catch (Exception e) { Log.Exception(e, this); return; }
             if (c == '\0') return;
         }
-        if (hasSelection) DeleteSelection();
+        if (hasTextSelection) DeleteSelection();
         _text = _text.Insert(_caret, c.ToString());
         _caret = _anchor = _caret + 1;
     }
@@ -141,7 +141,7 @@ public partial class InputField
 
     void InsertRaw(char c)
     {
-        if (hasSelection) DeleteSelection();
+        if (hasTextSelection) DeleteSelection();
         if (characterLimit > 0 && _text.Length >= characterLimit) return;
         _text = _text.Insert(_caret, c.ToString());
         _caret = _anchor = _caret + 1;
@@ -174,7 +174,7 @@ public partial class InputField
     public List<Rect> GetSelectionLocalRects()
     {
         var list = new List<Rect>();
-        if (!hasSelection || !textComponent.IsAlive()) return list;
+        if (!hasTextSelection || !textComponent.IsAlive()) return list;
         int a = Math.Min(_caret, _anchor), b = Math.Max(_caret, _anchor);
         var t = textComponent!;
         var layout = t.GetLayout();

@@ -70,7 +70,7 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, ISubmitHan
 
     public int selectionAnchorPosition { get => _anchor; set { _anchor = Math.Clamp(value, 0, _text.Length); ResetBlink(); } }
     public int selectionFocusPosition { get => _caret; set { _caret = Math.Clamp(value, 0, _text.Length); ResetBlink(); } }
-    public bool hasSelection => _caret != _anchor;
+    public bool hasTextSelection => _caret != _anchor;
     public string selectedText => _text.Substring(Math.Min(_caret, _anchor), Math.Abs(_caret - _anchor));
 
     /// <summary>Whether the caret is lit at this moment (it blinks while editing, lit right after each change).</summary>

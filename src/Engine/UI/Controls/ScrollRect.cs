@@ -73,6 +73,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         {
             min.x += delta.x; max.x += delta.x;
             float maxOffset = _viewBounds.xMax - max.x, minOffset = _viewBounds.xMin - min.x;
+            // The left edge wins when the content is narrower than the view.
             if (minOffset < -0.001f) offset.x = minOffset;
             else if (maxOffset > 0.001f) offset.x = maxOffset;
         }
@@ -80,8 +81,9 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         {
             min.y += delta.y; max.y += delta.y;
             float maxOffset = _viewBounds.yMax - max.y, minOffset = _viewBounds.yMin - min.y;
-            if (maxOffset < -0.001f) offset.y = maxOffset;
-            else if (minOffset > 0.001f) offset.y = minOffset;
+            // The top edge wins when the content is shorter than the view.
+            if (maxOffset > 0.001f) offset.y = maxOffset;
+            else if (minOffset < -0.001f) offset.y = minOffset;
         }
         return offset;
     }

@@ -148,6 +148,8 @@ public sealed class RectTransform : Component
             transform.localScale = new Vector3(s, s, 1);
             return;
         }
+        // Parents first, so the world position read through the transforms is current all the way up.
+        parentRectTransform?.Refresh();
         var lp = ComputeLocalPosition();
         transform.localPosition = new Vector3(lp.x, lp.y, transform.localPosition.z);
         _writtenLocal = lp;
@@ -169,19 +171,25 @@ public sealed class RectTransform : Component
         get
         {
             Refresh();
-            var root = rootCanvasHere;
-            if (root != null)
-            {
-                var sr = root.screenRect;
-                float s = root.scaleFactor;
-                return new UiMatrix(s, 0, 0, s, sr.center.x, sr.center.y);
-            }
-            var t = transform;
-            var lp = t.localPosition;
-            var local = UiMatrix.TRS(new Vector2(lp.x, lp.y), t.localRotationZ, new Vector2(t.localScale.x, t.localScale.y));
-            var p = parentRectTransform;
-            return p == null ? local : p.localToScreenMatrix * local;
+            return MatrixUpToRoot();
         }
+    }
+
+    /// <summary>The chain of local maps up to the root canvas (positions already refreshed).</summary>
+    UiMatrix MatrixUpToRoot()
+    {
+        var root = rootCanvasHere;
+        if (root != null)
+        {
+            var sr = root.screenRect;
+            float s = root.scaleFactor;
+            return new UiMatrix(s, 0, 0, s, sr.center.x, sr.center.y);
+        }
+        var t = transform;
+        var lp = t.localPosition;
+        var local = UiMatrix.TRS(new Vector2(lp.x, lp.y), t.localRotationZ, new Vector2(t.localScale.x, t.localScale.y));
+        var p = parentRectTransform;
+        return p == null ? local : p.MatrixUpToRoot() * local;
     }
 
     /// <summary>Corners in screen pixels: lower-left, upper-left, upper-right, lower-right.</summary>
