@@ -107,6 +107,8 @@ public static partial class RobotTemplates
         }
 
         if (k.botType == Bot.PoofBot) root.AddComponent<PoofBot>();
+        if (k.botType == Bot.WinTarget) root.AddComponent<WinTrigger>();
+        if (k.player) root.AddComponent<PlayerWinTarget>();
         if (!k.hasMover) return;
 
         var mover = root.AddComponent<UberGridMover>();

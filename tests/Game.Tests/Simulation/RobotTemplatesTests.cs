@@ -51,6 +51,8 @@ public class RobotTemplatesTests : IDisposable
         }
         Assert.Equal(kind.gravity.HasValue, robot.GetComponent<UberGridGravity>() != null);
         Assert.Equal(kind.artCollider, robot.transform.Find("Art")!.GetComponent<ArtCollider>() != null);
+        Assert.Equal(kind.player, robot.GetComponent<PlayerWinTarget>() != null);
+        Assert.Equal(kind.botType == RobotType.BotType.WinTarget, robot.GetComponent<WinTrigger>() != null);
     }
 
     [Fact]
@@ -76,5 +78,17 @@ public class RobotTemplatesTests : IDisposable
         Assert.Equal(0, robot & (1 << RobotTemplates.LevelAreaLayer));
         Assert.True(Physics2D.GetIgnoreLayerCollision(RobotTemplates.RobotArtLayer, RobotTemplates.RobotArtLayer));
         Assert.Equal("Robot", LayerMask.LayerToName(RobotTemplates.RobotLayer));
+    }
+
+    [Theory]
+    [InlineData("1111111 1370001 1111111", true)]
+    [InlineData("1111111 1327001 1111111", false)]
+    public void Only_a_player_robot_standing_on_the_win_target_fires_its_trigger(string level, bool wins)
+    {
+        _h = new SimHarness(level);
+        _h.PlayAll("R");
+        _h.Frames(10);
+        var target = _h.robots.Single(r => r.GetComponent<RobotTag>()!.botType == RobotType.BotType.WinTarget);
+        Assert.Equal(wins, target.GetComponent<WinTrigger>()!.won);
     }
 }
