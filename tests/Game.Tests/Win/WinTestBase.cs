@@ -17,6 +17,7 @@ public abstract class WinTestBase : IDisposable
         Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Physics2D.ResetSettings();
         LevelMan.ResetStaticsForTests();
+        MenuUI.ResetStaticsForTests();
         WinMan.ResetStaticsForTests();
         WorldMapLevelComponent.ResetStaticsForTests();
         // A private data folder (set with AppPaths.OverrideRoot) and store caches read afresh from it.
@@ -86,7 +87,10 @@ public abstract class WinTestBase : IDisposable
         s.myLevels = new GameObject("myLevels");
         s.editMode = new GameObject("editMode");
         s.menu.worldMap = s.worldMap;
+        s.menu.myLevels = s.myLevels;
         s.menu.editMode = s.editMode;
+        // The page controller woke before its pages were set; as scene data they would have been there.
+        s.menu.lastActiveLevelsPage = s.worldMap;
         return s;
     }
 
@@ -97,6 +101,10 @@ public abstract class WinTestBase : IDisposable
         s.levelMan.LoadLevelPlayMode(record, record.levelName, record.creatorName);
     }
 
-    private protected static bool IsHeld(LevelScene s) =>
-        LevelMan.isGamePaused || s.input.inputInhibitors.Contains(s.win);
+    /// <summary>The win manager holds the input or blocks the game (the menu pages block it on their own).</summary>
+    private protected static bool IsHeld(LevelScene s)
+    {
+        int menuBlock = s.input.inputInhibitors.Contains(s.menu) ? 1 : 0;
+        return s.input.inputInhibitors.Contains(s.win) || s.levelMan.gameBlockerCount > menuBlock;
+    }
 }
