@@ -72,7 +72,7 @@ public partial class MenuUI : MonoBehaviour
     public void GoBack() => SetPage(PrevPage);
 
     /// <summary>The world map or the user-levels page, whichever was opened last (the world map until then).</summary>
-    public void GoBackToLastActiveLevelsPage() => SetPage(lastActiveLevelsPage);
+    public void GoBackToLastActiveLevelsPage() => SetPage(lastActiveLevelsPage ?? worldMap);
 
     void ShowPages(GameObject? menu)
     {

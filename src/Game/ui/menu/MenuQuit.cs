@@ -1,0 +1,25 @@
+/// <summary>The quit button: a click ends the game.</summary>
+public class MenuQuit : MonoBehaviour
+{
+    /// <summary>
+    /// How the game is ended. The host sets it to close its window; headless, a quit is only logged.
+    /// </summary>
+    public static Action quitApplication = () => Log.Info("[MenuQuit] Quit requested");
+
+    Button? _button;
+
+    public Button? button
+    {
+        get
+        {
+            if (!_button.IsAlive()) _button = GetComponent<Button>();
+            return _button;
+        }
+    }
+
+    public override void OnEnable() => button?.onClick.AddListener(Quit);
+
+    public override void OnDisable() => button?.onClick.RemoveListener(Quit);
+
+    public void Quit() => quitApplication();
+}
