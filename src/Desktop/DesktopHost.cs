@@ -111,6 +111,7 @@ sealed class DesktopHost
             BeginDrawing();
             ClearBackground(new Rl.Color(0, 0, 0, 255));
             _renderer!.Render(Scene.active, area);
+            UiRenderer.Draw(_textures, _fonts!, area);
             _cursor!.Draw();
             frame++;
             bool lastFrame = _options.frames > 0 && frame >= _options.frames;

@@ -49,7 +49,7 @@ public class UiInputFieldTests : UiTestBase
         Assert.Equal("12345", _field.text);
 
         _field.text = "ab";
-        InputField.readClipboard = () => "xyz123";
+        OsServices.clipboard.SetText("xyz123");
         _field.caretPosition = 2;
         Input.SetKeyState(KeyCode.LeftControl, true);
         Input.SetKeyState(KeyCode.V, true);

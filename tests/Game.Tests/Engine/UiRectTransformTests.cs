@@ -122,3 +122,19 @@ public class UiRectTransformTests : UiTestBase
         Assert.True(rt.ContainsScreenPoint(new Vector2(500, 590)));
     }
 }
+
+public class UiRectTransformOwnershipTests : UiTestBase
+{
+    [Fact]
+    public void Adding_a_rectangle_after_a_graphic_keeps_one_rectangle_with_the_values_set_so_far()
+    {
+        var go = DefaultControls.CreateUIObject("x", canvas.transform);
+        EngineObject.DestroyImmediate(go.GetComponent<RectTransform>());
+        var img = go.AddComponent<Image>();
+        img.rectTransform.sizeDelta = new Vector2(30, 40);
+        var rt = go.AddComponent<RectTransform>();
+        Assert.Single(go.GetComponents<RectTransform>());
+        Assert.Same(rt, img.rectTransform);
+        Assert.Equal(new Vector2(30, 40), rt.sizeDelta);
+    }
+}

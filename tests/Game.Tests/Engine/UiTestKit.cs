@@ -14,8 +14,9 @@ public abstract class UiTestBase
         Screen.Reset();
         EventSystem.ResetAll();
         TextMetrics.measureWidth = null;
-        InputField.readClipboard = null;
-        InputField.writeClipboard = null;
+        OsServices.ResetToDefaults();
+        // Input keeps the last mouse position; start every test with the pointer off the screen.
+        Input.SetMousePosition(new Vector2(-100, -100));
         canvas = DefaultControls.CreateCanvas();
         eventSystem = DefaultControls.CreateEventSystem();
     }

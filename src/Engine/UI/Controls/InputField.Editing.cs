@@ -50,16 +50,16 @@ public partial class InputField
         if (ctrl)
         {
             if (Input.GetKeyDown(KeyCode.A)) { _anchor = 0; _caret = _text.Length; ResetBlink(); }
-            if (Input.GetKeyDown(KeyCode.C) && hasTextSelection && contentType != ContentType.Password) writeClipboard?.Invoke(selectedText);
+            if (Input.GetKeyDown(KeyCode.C) && hasTextSelection && contentType != ContentType.Password) CopyToClipboard(selectedText);
             if (Input.GetKeyDown(KeyCode.X) && hasTextSelection && contentType != ContentType.Password && !readOnly)
             {
-                writeClipboard?.Invoke(selectedText);
+                CopyToClipboard(selectedText);
                 DeleteSelection();
             }
-            if (Input.GetKeyDown(KeyCode.V) && !readOnly && readClipboard != null)
+            if (Input.GetKeyDown(KeyCode.V) && !readOnly)
             {
                 string? pasted = null;
-                try { pasted = readClipboard(); }
+                try { pasted = OsServices.clipboard.GetText(); }
                 catch (Exception e) { Log.Exception(e, this); }
                 if (!string.IsNullOrEmpty(pasted)) Insert(pasted);
             }
@@ -95,6 +95,12 @@ public partial class InputField
             UpdateLabel();
             onValueChanged.Invoke(_text);
         }
+    }
+
+    void CopyToClipboard(string s)
+    {
+        try { OsServices.clipboard.SetText(s); }
+        catch (Exception e) { Log.Exception(e, this); }
     }
 
     void MoveCaret(int to)

@@ -4,7 +4,7 @@ namespace VemkaRobots.Engine;
 /// An editable text. Focusing it (a click, navigation, submit, <see cref="ActivateInputField"/>) starts editing:
 /// typed characters (<see cref="Input.inputString"/>) go in at the caret up to <see cref="characterLimit"/>,
 /// Backspace/Delete remove, arrows/Home/End move the caret (Shift selects), Ctrl+A/C/X/V select all and use the
-/// clipboard hooks. Enter ends editing on a single line (a new line on a multi-line field); Escape ends it and, by
+/// system clipboard. Enter ends editing on a single line (a new line on a multi-line field); Escape ends it and, by
 /// default, puts back the text it started with; losing the focus ends it too. Each change raises
 /// <see cref="onValueChanged"/>; the end raises <see cref="onEndEdit"/>, and Enter also <see cref="onSubmit"/>.
 /// While editing, the field uses up the focused-object update, so navigation and submit keys stay with it.
@@ -39,10 +39,6 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, ISubmitHan
     public SceneEvent<string> onSubmit = new();
     /// <summary>Checks each typed character: (text, index, char) to the char to insert, or '\0' to refuse it.</summary>
     public Func<string, int, char, char>? onValidateInput;
-
-    /// <summary>Clipboard access for Ctrl+C/X/V; the host sets these (without them the keys do nothing).</summary>
-    public static Func<string?>? readClipboard;
-    public static Action<string>? writeClipboard;
 
     string _text = "";
     string _originalText = "";

@@ -64,6 +64,23 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// An object has one rectangle. UI components add one when they arrive first; adding one by hand afterwards
+    /// takes over that one's values and replaces it, so the reference the caller holds is the one in use.
+    /// </summary>
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        foreach (var other in gameObject.GetComponents<RectTransform>())
+        {
+            if (other == this) continue;
+            _anchorMin = other._anchorMin; _anchorMax = other._anchorMax; _pivot = other._pivot;
+            _anchoredPosition = other._anchoredPosition; _sizeDelta = other._sizeDelta;
+            _writtenLocal = other._writtenLocal; _hasWritten = other._hasWritten;
+            DestroyImmediate(other);
+        }
+    }
+
     // ---- hierarchy ----
 
     /// <summary>The nearest ancestor rectangle (plain transforms between count as no offset).</summary>
