@@ -66,6 +66,15 @@ public class AreYouSureMenu : MonoBehaviour
         theMenuParent?.SetActive(false);
     }
 
+    /// <summary>
+    /// Takes back a caller's open question (the caller is going away): when <paramref name="onYes"/> is the
+    /// answer waiting, the dialog hides unanswered. Another caller's question stays.
+    /// </summary>
+    public void Withdraw(Action onYes)
+    {
+        if (_answerYes != null && _answerYes.Equals(onYes)) Hide();
+    }
+
     void ClickYes() => Answer(OnYes, _answerYes);
     void ClickNo() => Answer(OnNo, _answerNo);
     void ClickCancel() => Answer(OnCancel, _answerCancel);
