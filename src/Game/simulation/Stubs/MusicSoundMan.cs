@@ -1,5 +1,6 @@
 // Minimal form of the music manager: only the falling requests that gravity makes while a robot has no
-// support. The layered music, volumes and switches come with the manager itself.
+// support, and the undoing requests of the undo history's input pause. The layered music, volumes and
+// switches come with the manager itself.
 [MinimalStandIn]
 public class MusicSoundMan : MonoBehaviour
 {
@@ -9,8 +10,10 @@ public class MusicSoundMan : MonoBehaviour
     public static MusicSoundMan? instance => SceneLookup.Find(ref _instance);
 
     readonly HashSet<Component> _fallingInibitors = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Component> _undoingInibitors = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyCollection<Component> fallingInhibitors => _fallingInibitors;
+    public IReadOnlyCollection<Component> undoingInhibitors => _undoingInibitors;
 
     public void InhibitFalling(Component whoIsAsking)
     {
@@ -20,5 +23,15 @@ public class MusicSoundMan : MonoBehaviour
     public void UninhibitFalling(Component whoIsAsking)
     {
         if (whoIsAsking != null) _fallingInibitors.Remove(whoIsAsking);
+    }
+
+    public void InhibitUndoing(Component whoIsAsking)
+    {
+        if (whoIsAsking != null) _undoingInibitors.Add(whoIsAsking);
+    }
+
+    public void UninhibitUndoing(Component whoIsAsking)
+    {
+        if (whoIsAsking != null) _undoingInibitors.Remove(whoIsAsking);
     }
 }

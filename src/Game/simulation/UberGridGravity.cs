@@ -1,0 +1,207 @@
+using Bot = RobotType.BotType;
+
+/// <summary>
+/// A robot's gravity. Once per frame, after the moves and after the sprites started travelling, it asks whether
+/// the robot has support one cell along its own gravity direction. Without support it holds the input, the win
+/// and the music's falling cue and, once no sprite anywhere travels, queues one one-cell fall that the next
+/// frame's settling simulation performs; so a fall advances a cell each time the sprites have caught up.
+/// With support it releases those holds, may squash what it rests on, and reports the landing.
+/// </summary>
+[ExecutionOrder(3)]
+public partial class UberGridGravity : MonoBehaviour
+{
+    public const int HitBufferSize = 42;
+
+    /// <summary>Direction of fall, in cells.</summary>
+    public Vector2Int gravity = new(0, -1);
+    /// <summary>Squashes the destroyable robots it comes to rest on without being grounded by them.</summary>
+    public bool canSquashBots;
+    public bool playLandSound = true;
+    /// <summary>Played instead of the sound component's own clips when set.</summary>
+    public AudioClip? alternateLandingSound;
+    /// <summary>How far the support test looks, in cells.</summary>
+    public float castDistance = 1f;
+    /// <summary>Game seconds between a landing and its sound.</summary>
+    public float landSoundDelay = 0.125f;
+
+    public SmartSound? sound;
+    public RobotTag? thisTag;
+
+    bool _isGrounded, _isAnythingBelow;
+    /// <summary>Supported after this frame's support test.</summary>
+    public bool IsGrounded => _isGrounded;
+    /// <summary>This frame's support test hit anything.</summary>
+    public bool IsAnythingBelow => _isAnythingBelow;
+    /// <summary>The robot became grounded in this frame.</summary>
+    public bool justLanded;
+
+    /// <summary>Robots this frame's test hit and recorded (a robot may stand twice, by its cells and its sprite).</summary>
+    public readonly List<RobotTag> _robotsBelowLocal = new();
+    public IReadOnlyList<RobotTag> robotsBelowLocal => _robotsBelowLocal;
+    readonly List<DestroyableBot> _destroyableBotsLocal = new();
+
+    /// <summary>One hit buffer for every gravity component; hits beyond its size are not seen.</summary>
+    static readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
+    static bool staticWarningPosted;
+
+    GridMoverBase? _gridMover;
+    GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponent<GridMoverBase>();
+
+    Rigidbody2D? _staticRigidbody;
+    Rigidbody2D? staticRigidbody
+    {
+        get
+        {
+            if (!_staticRigidbody.IsAlive()) _staticRigidbody = GetComponent<Rigidbody2D>();
+            return _staticRigidbody != null && _staticRigidbody.bodyType == RigidbodyType2D.Static ? _staticRigidbody : null;
+        }
+    }
+
+    public override void Awake()
+    {
+        staticWarningPosted = false;
+        thisTag = (gridMover != null ? gridMover.GetComponent<RobotTag>() : null) ?? GetComponent<RobotTag>();
+        sound = GetComponent<SmartSound>();
+    }
+
+    public override void Start()
+    {
+        if (thisTag != null && thisTag.IsPreview) enabled = false;
+    }
+
+    public override void Update() => HandleGravity();
+
+    public override void OnDisable()
+    {
+        // Each hold goes on its own: a robot switched off or squashed mid-fall must not keep the level waiting.
+        WinMan.instance?.RemoveWinInhibitor(this);
+        MotionHolds.ExistingInputHub?.UninhibitInput(this);
+        MusicSoundMan.instance?.UninhibitFalling(this);
+        justLanded = false;
+    }
+
+    /// <summary>The per-frame support test, holds and fall queue.</summary>
+    public void HandleGravity()
+    {
+        // The flag means "landed in this frame": a frame that tests nothing has not landed, so a pause right
+        // after a landing does not play the landing sound again in every paused frame.
+        justLanded = false;
+        if (LevelMan.isGamePaused) return;
+
+        bool wasGrounded = _isGrounded;
+        _isGrounded = false;
+        _robotsBelowLocal.Clear();
+
+        var mover = gridMover;
+        var cols = mover != null ? mover.cols : Array.Empty<Collider2D>();
+        if (!AnyLive(cols)) return;
+
+        _isAnythingBelow = false;
+        for (int i = 0; i < cols.Length; i++)
+        {
+            var col = cols[i];
+            if (col == null || !col.isActiveAndEnabled) continue;
+            if (staticRigidbody == null && !staticWarningPosted)
+            {
+                staticWarningPosted = true;
+                Log.Warning("BEWARE! We are missing a rigidbody on " + name + " which means gravity might not work properly ;(", this);
+            }
+            int n = col.Cast(new Vector2(gravity.x, gravity.y), ContactFilterManager.FilterFor(col), _hitsCache, castDistance);
+            if (n == 0) continue;
+
+            _isAnythingBelow = true;
+            bool tileHit = false;
+            for (int h = 0; h < n; h++)
+                if (_hitsCache[h].collider is { } c && c.gameObject.GetComponent<TilemapRenderer>() != null) tileHit = true;
+            for (int h = 0; h < n; h++) Classify(_hitsCache[h].collider, tileHit, wasGrounded);
+            break;
+        }
+
+        if (canSquashBots && _isAnythingBelow && !_isGrounded) Squash();
+
+        if (_isAnythingBelow)
+        {
+            WinMan.instance?.RemoveWinInhibitor(this);
+            GrandInputSystem.instance?.UninhibitInput(this);
+        }
+        else
+        {
+            WinMan.instance?.AddWinInhibitor(this);
+            GrandInputSystem.instance?.InhibitInput(this);
+            if (GridMoverSystem.instance is { IsAnimatingArtMovements: true }) return;
+            if (mover is not UberGridMover uber) return;
+            // Queued as the robot's own step, past the command filters: boxes and robots that never move on
+            // their own fall all the same.
+            uber.AddMove(new UberGridMover.Move { move = gravity, tier = uber.tier });
+        }
+
+        if (_isGrounded) MusicSoundMan.instance?.UninhibitFalling(this);
+        else MusicSoundMan.instance?.InhibitFalling(this);
+    }
+
+    static bool AnyLive(Collider2D[] cols)
+    {
+        for (int i = 0; i < cols.Length; i++)
+            if (cols[i] != null && cols[i].isActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>One hit of the support test; a later hit may overwrite what an earlier one set.</summary>
+    void Classify(Collider2D? hit, bool tileHit, bool wasGrounded)
+    {
+        var robot = hit != null ? hit.gameObject.GetComponentInParent<RobotTag>() : null;
+        var self = thisTag != null ? thisTag.botType : Bot.Default;
+        if (robot == null)
+        {
+            Land(wasGrounded);
+            return;
+        }
+        if (self is Bot.Snail && robot.botType is Bot.MainBot or Bot.ReverseBot or Bot.FlyingMain or Bot.FlyingReverse)
+        {
+            // The snail is not held up by a player robot unless it touches a wall as well; it squashes instead.
+            if (tileHit) _isGrounded = true;
+            else
+            {
+                _robotsBelowLocal.Add(robot);
+                _isGrounded = false;
+            }
+            return;
+        }
+        _robotsBelowLocal.Add(robot);
+        Land(wasGrounded);
+    }
+
+    void Land(bool wasGrounded)
+    {
+        _isGrounded = true;
+        justLanded = !wasGrounded;
+    }
+
+    /// <summary>Destroys every robot below, but only when each of them can be squashed.</summary>
+    void Squash()
+    {
+        _destroyableBotsLocal.Clear();
+        bool allowed = true;
+        foreach (var robot in _robotsBelowLocal)
+        {
+            var bot = robot.IsAlive() ? robot.GetComponent<DestroyableBot>() : null;
+            if (bot == null || !bot.isActiveAndEnabled || bot.isDestroyed) allowed = false;
+            else _destroyableBotsLocal.Add(bot);
+        }
+        if (!allowed) return;
+        foreach (var bot in _destroyableBotsLocal) bot.DestroyBot();
+    }
+
+    public override void LateUpdate()
+    {
+        if (!justLanded || !playLandSound || sound == null) return;
+        var s = sound;
+        var clip = alternateLandingSound;
+        StartCoroutine(pTween.Wait(landSoundDelay, () =>
+        {
+            if (!s.IsAlive()) return;
+            if (clip != null) s.Play(clip);
+            else s.Play();
+        }));
+    }
+}
