@@ -74,18 +74,46 @@ public static class ArtRobots
 
     static readonly Dictionary<RobotType.BotType, Sprite[]> _frames = new();
     static Sprite? _flag;
+    static readonly Dictionary<(RobotType.BotType, float), AnimatorController> _blinks = new();
 
     /// <summary>Eyes open, then the blink, for a robot kind.</summary>
-    public static Sprite[] Frames(RobotType.BotType kind)
+    /// <summary>
+    /// The colour key of a kind's art: 'b' body, 'h' its light edge, 's' its shade, 'o' outline, 'w' eye white,
+    /// 'p' pupil, 'm' mouth, 't' antenna tip, 'g' metal, 'k' dark metal.
+    /// </summary>
+    public static Dictionary<char, Color> Key(RobotType.BotType kind)
     {
-        if (_frames.TryGetValue(kind, out var f)) return f;
         var (body, light, shade) = ArtPalette.RobotColours(kind);
-        var key = new Dictionary<char, Color>
+        return new Dictionary<char, Color>
         {
             ['o'] = ArtPalette.Outline, ['b'] = body, ['h'] = light, ['s'] = shade, ['t'] = ArtPalette.AntennaTip,
             ['w'] = ArtPalette.EyeWhite, ['p'] = ArtPalette.Pupil, ['m'] = ArtPalette.Mouth,
             ['g'] = ArtPalette.Metal, ['k'] = ArtPalette.MetalShade,
         };
+    }
+
+    /// <summary>
+    /// The sprite a robot of this kind shows at rest, sized to the cells it covers: crates, the snail, the snake's
+    /// head, the crumbling block and the flag have designs of their own, every other kind the robot body.
+    /// </summary>
+    public static Sprite KindSprite(RobotType.BotType kind, Vector2Int cells) => kind switch
+    {
+        RobotType.BotType.WinTarget => WinFlag,
+        RobotType.BotType.FatBox or RobotType.BotType.SmallBox => ArtCrates.Crate(cells.x, cells.y),
+        RobotType.BotType.Snail => ArtSnail.Right,
+        RobotType.BotType.Snake => ArtSnake.Head,
+        RobotType.BotType.PoofBot => ArtPoof.Happy,
+        _ => Frames(kind)[0],
+    };
+
+    /// <summary>Kinds drawn with the robot body, whose eyes blink now and then.</summary>
+    public static bool Blinks(RobotType.BotType kind) => kind is not (RobotType.BotType.WinTarget or RobotType.BotType.FatBox
+        or RobotType.BotType.SmallBox or RobotType.BotType.Snail or RobotType.BotType.Snake or RobotType.BotType.PoofBot);
+
+    public static Sprite[] Frames(RobotType.BotType kind)
+    {
+        if (_frames.TryGetValue(kind, out var f)) return f;
+        var key = Key(kind);
         string[] open = kind switch
         {
             RobotType.BotType.FatBox or RobotType.BotType.SmallBox => Crate,
@@ -122,12 +150,15 @@ public static class ArtRobots
     /// <summary>A blink now and then: eyes open for a while, closed for a moment.</summary>
     public static AnimatorController BlinkController(RobotType.BotType kind, float openSeconds = 2.4f)
     {
+        // Shared by every robot of the kind: a level spawns its robots anew on every reset.
+        if (_blinks.TryGetValue((kind, openSeconds), out var kept)) return kept;
         var f = Frames(kind);
         var c = new AnimatorController($"{kind} blink");
         const float fps = 10f;
         int openFrames = Math.Max(1, (int)MathF.Round(openSeconds * fps));
         var timeline = Enumerable.Repeat(f[0], openFrames).Append(f[1]).ToArray();
         c.AddState("Idle", timeline, fps);
+        _blinks[(kind, openSeconds)] = c;
         return c;
     }
 }

@@ -26,8 +26,12 @@ public static partial class RobotTemplates
         public bool artCollider { get; init; } = true;
         /// <summary>Counts for the win target.</summary>
         public bool player { get; init; }
+        /// <summary>The kind's colour where it is shown without its art (plain markers, lists).</summary>
         public Color color { get; init; } = Color.white;
     }
+
+    /// <summary>Robots are drawn over the win target, so one standing on it shows.</summary>
+    public const int RobotSortingOrder = 10, WinTargetSortingOrder = 5;
 
     static readonly Vector2Int Down = new(0, -1), Up = new(0, 1), Left = new(-1, 0), Right = new(1, 0);
 
@@ -97,8 +101,10 @@ public static partial class RobotTemplates
 
         var art = Child(root, "Art", centre);
         var sprite = art.AddComponent<SpriteRenderer>();
-        sprite.color = k.color;
-        sprite.sortingOrder = 10;
+        sprite.sprite = ArtRobots.KindSprite(k.botType, k.size);
+        sprite.sortingOrder = k.botType == Bot.WinTarget ? WinTargetSortingOrder : RobotSortingOrder;
+        if (ArtRobots.Blinks(k.botType))
+            art.AddComponent<Animator>().runtimeAnimatorController = ArtRobots.BlinkController(k.botType, BlinkSeconds(k));
         if (k.artCollider)
         {
             art.layer = RobotArtLayer;
@@ -122,6 +128,9 @@ public static partial class RobotTemplates
         if (k.gravity is { } g) root.AddComponent<UberGridGravity>().gravity = g;
         if (k.botType == Bot.Snail) root.AddComponent<UberStepperMover>().moveSpeed = new Vector2Int(1, 0);
     }
+
+    // Kinds blink at slightly different paces, so a level full of robots does not blink in step.
+    static float BlinkSeconds(Kind k) => 2.2f + (k.id % 7) * 0.15f;
 
     static GameObject Child(GameObject root, string name, Vector3 localPosition)
     {

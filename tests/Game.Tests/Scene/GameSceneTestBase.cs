@@ -1,0 +1,84 @@
+namespace Game.Tests.SceneSetup;
+
+/// <summary>
+/// The game's scenes as the host starts them, headless: a fresh process state, stores in a private folder and a
+/// record of the log. Frames run at 60 per second.
+/// </summary>
+public abstract class GameSceneTestBase : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    readonly IDisposable _folder;
+    protected readonly List<(LogLevel level, string message)> logs = new();
+    readonly Action<LogLevel, string, EngineObject?> _record;
+
+    protected GameSceneTestBase()
+    {
+        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
+        InputMapping.Reset();
+        Physics2D.ResetSettings();
+        Screen.Reset();
+        SceneManager.Reset();
+        LevelMan.ResetStaticsForTests();
+        MenuUI.ResetStaticsForTests();
+        WinMan.ResetStaticsForTests();
+        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
+        LevelStores.DropCaches();
+        Log.toConsole = false;
+        _record = (l, m, _) => logs.Add((l, m));
+        Log.OnLog += _record;
+    }
+
+    public virtual void Dispose()
+    {
+        Log.OnLog -= _record;
+        Input.ResetAll();
+        Scene.CreateNew();
+        SceneManager.Reset();
+        WinMan.ResetStaticsForTests();
+        LevelStores.DropCaches();
+        _folder.Dispose();
+    }
+
+    protected IEnumerable<string> Problems => logs.Where(l => l.level != LogLevel.Info).Select(l => l.level + ": " + l.message);
+
+    protected static void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) EngineLoop.Frame(Dt);
+    }
+
+    /// <summary>Starts the game straight in its scene, as "--scene" does, and lets the level come to rest.</summary>
+    protected static void StartGameScene()
+    {
+        GameBoot.Start(GameScene.Name);
+        Frames(3);
+        Settle();
+    }
+
+    /// <summary>Holds a key for one frame, then steps until nothing moves.</summary>
+    protected static void Press(KeyCode key)
+    {
+        Input.SetKeyState(key, true);
+        EngineLoop.Frame(Dt);
+        Input.SetKeyState(key, false);
+        Settle();
+    }
+
+    protected static void Settle(int limit = 600)
+    {
+        var driver = GridMoverSystem.instance!;
+        var hub = GrandInputSystem.instance!;
+        int quiet = 0;
+        for (int i = 0; i < limit && quiet < 2; i++)
+        {
+            EngineLoop.Frame(Dt);
+            bool busy = driver.simulating || driver.IsAnimatingArtMovements || hub.inputInhibitors.Count > 0;
+            quiet = busy ? 0 : quiet + 1;
+        }
+        Assert.True(quiet >= 2, "the level did not come to rest");
+    }
+
+    protected static Vector2Int? MainCell() => MainRobotMoveLog.MainRobotCell();
+
+    protected static RobotTag Robot(char code) =>
+        RobotManager.instance!.spawnedRobots.Single(r => r.IsAlive() && r.id == code.ToString());
+}

@@ -1,0 +1,126 @@
+namespace Game.Tests.SceneSetup;
+
+/// <summary>The boot scene and the game scene: start-up, the default level, play with the arrow keys, a win.</summary>
+public class GameSceneTests : GameSceneTestBase
+{
+    [Fact]
+    public void The_boot_scene_shows_its_title_card_then_switches_to_the_game_and_keeps_its_store_flushers()
+    {
+        GameBoot.Start();
+        Assert.Equal(BootScene.Name, Scene.active!.name);
+        Assert.Contains(Scene.active.FindObjectsOfType<TextLabel>(), l => l.text == GameInfo.Title);
+        var flusher = StoreFlushListener.InstanceOf<GeneralPrefsQuitListener>();
+        Assert.NotNull(flusher);
+
+        Frames(170); // under 3 s
+        Assert.Equal(BootScene.Name, Scene.active.name);
+        Frames(20);
+        Assert.Equal(GameScene.Name, Scene.active.name);
+        Frames(3);
+
+        // The flushers came along; the game scene's own copies removed themselves.
+        Assert.Same(flusher, StoreFlushListener.InstanceOf<GeneralPrefsQuitListener>());
+        Assert.Single(Scene.active.FindObjectsOfType<GeneralPrefsQuitListener>());
+        Assert.Single(Scene.active.FindObjectsOfType<UserLevelsPrefsQuiteListener>());
+        Assert.Empty(Scene.active.FindObjectsOfType<TextLabel>());
+        Assert.Equal(new Vector2Int(-6, -2), MainCell());
+        Assert.Contains(logs, l => l.message == GameScene.ReadyMessage);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void The_game_scene_plays_the_default_level_on_the_play_page()
+    {
+        StartGameScene();
+        var map = MainLevelTilemap.instance!.levelTilemap!;
+        // Two full rows at the top and bottom, two wall cells at each side of the six rows between.
+        Assert.Equal(4 * 18 + 6 * 4, map.AllTiles().Count());
+        Assert.All(map.AllTiles(), t => Assert.Same(ArtWalls.WallTile, t.tile));
+        Assert.True(MainLevelTilemap.instance.levelRenderer!.enabled);
+
+        Assert.Equal(new Vector2Int(-6, -2), MainCell());
+        Assert.Equal(new Vector3(6.5f, -1.5f), Robot('7').transform.position);
+        Assert.Equal(LevelDatabase.DefaultLevelTitle, LevelMan.instance!.curLevelName);
+        var menu = MenuUI.instance!;
+        Assert.Same(menu.playMode, menu.CurrentMenu);
+        Assert.False(LevelMan.isGamePaused);
+        Assert.NotNull(WinMan.instance);
+        Assert.NotNull(UndoMan.instance);
+        Assert.NotNull(MenuUiFeedbackMan.instance);
+        Assert.False(GridMoverSystem.instance!.debugEnabled);
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void Each_arrow_press_moves_the_main_robot_one_cell_and_the_walls_stop_it()
+    {
+        StartGameScene();
+        Press(KeyCode.RightArrow);
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+        // The drawn robot has caught up with its cell.
+        Assert.Equal(new Vector3(-4.5f, -1.5f), Robot('3').transform.Find("Art")!.position);
+
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.LeftArrow);
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+
+        // The main robot walks sideways only; up does nothing.
+        Press(KeyCode.UpArrow);
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+
+        for (int i = 0; i < 4; i++) Press(KeyCode.LeftArrow);
+        Assert.Equal(new Vector2Int(-7, -2), MainCell()); // the wall at x = -8
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_held_key_moves_once_until_the_repeat_delay_has_passed()
+    {
+        StartGameScene();
+        Input.SetKeyState(KeyCode.RightArrow, true);
+        Frames(6);
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+        Input.SetKeyState(KeyCode.RightArrow, false);
+        Settle();
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+    }
+
+    [Fact]
+    public void Walking_onto_the_flag_wins_and_starts_the_level_over()
+    {
+        StartGameScene();
+        int wins = 0, steps = -1;
+        WinMan.OnInstaWinEvent += _ => steps = UndoMan.instance!.stepCounter;
+        WinMan.OnWinne += _ => wins++;
+        for (int i = 0; i < 11; i++) Press(KeyCode.RightArrow);
+        Frames(90);
+        Assert.Equal(0, wins); // one cell short
+
+        Press(KeyCode.RightArrow);
+        Frames(90); // the win delay
+        Assert.Equal(1, wins);
+        Assert.Equal(12, steps);
+        // The default level is in no store, so there is no record to mark as won.
+        Assert.Equal(new[] { "Warning: [WinMan] The level '" + LevelDatabase.DefaultLevelTitle + "' is not stored; its win is not saved" }, Problems);
+        // Back on the play page with the robot on its start cell, and playable again.
+        Assert.Same(MenuUI.instance!.playMode, MenuUI.instance.CurrentMenu);
+        Settle();
+        Assert.Equal(new Vector2Int(-6, -2), MainCell());
+        Press(KeyCode.RightArrow);
+        Assert.Equal(new Vector2Int(-5, -2), MainCell());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1600, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_camera_keeps_the_whole_level_field_in_view(int w, int h)
+    {
+        Screen.SetSize(w, h);
+        StartGameScene();
+        var view = Camera.main!.viewBounds;
+        Assert.True(view.min.x <= -9 && view.max.x >= 9 && view.min.y <= -4 && view.max.y >= 6, $"view {view.min}..{view.max}");
+        // Fitted, not merely inside: one of the two sides leaves only the margin.
+        Assert.True(MathF.Min(view.size.x - 18f, view.size.y - 10f) < 0.6f, $"view {view.size} is larger than the field needs");
+    }
+}
