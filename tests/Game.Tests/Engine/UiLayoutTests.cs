@@ -103,6 +103,33 @@ public class UiLayoutTests : UiTestBase
     }
 
     [Fact]
+    public void Nested_groups_size_from_their_children_up_and_place_from_the_top_down()
+    {
+        var panel = Panel(new Vector2(500, 800));
+        var outer = panel.gameObject.AddComponent<VerticalLayoutGroup>();
+        outer.childForceExpandHeight = false;
+        outer.spacing = 10;
+        var rows = new List<RectTransform>();
+        for (int r = 0; r < 2; r++)
+        {
+            var row = Item(panel, new(1, 1), $"row{r}");
+            var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+            h.padding = new RectOffset(0, 0, 5, 5);
+            // Force-expanded children would make the row itself flexible and take the outer group's spare height.
+            h.childForceExpandHeight = false;
+            for (int c = 0; c < 2; c++)
+                Item(row, new(1, 1), $"cell{c}").gameObject.AddComponent<LayoutElement>().preferredHeight = 40 + 20 * r;
+            rows.Add(row);
+        }
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(50, rows[0].rect.height, 3);
+        Assert.Equal(70, rows[1].rect.height, 3);
+        Assert.Equal(980 - 50 - 10 - 70, rows[1].screenRect.y, 3);
+        var cell = rows[1].transform.GetChild(1).gameObject.GetComponent<RectTransform>()!;
+        AssertRect(new Rect(350, 980 - 60 - 5 - 60, 250, 60), cell.screenRect);
+    }
+
+    [Fact]
     public void Size_fitter_grows_a_scroll_content_to_its_list()
     {
         var scroll = DefaultControls.CreateScrollView(root, size: new Vector2(300, 200));

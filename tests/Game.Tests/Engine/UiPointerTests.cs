@@ -1,3 +1,5 @@
+using Touch = VemkaRobots.Engine.Touch;
+
 namespace Game.Tests.Engine;
 
 public class UiPointerTests : UiTestBase
@@ -194,5 +196,41 @@ public class UiPointerTests : UiTestBase
         finally { Log.OnLog -= OnLog; }
         Assert.Equal(new[] { 1, 3 }, ran);
         Assert.Contains(errors, e => e.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_non_interactable_group_disables_its_buttons()
+    {
+        var panel = Box("panel", new(500, 500), new(400, 400));
+        var b = DefaultControls.CreateButton(panel.transform, "b", size: new Vector2(100, 50));
+        int clicks = 0;
+        b.onClick.AddListener(() => clicks++);
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        group.interactable = false;
+        Frame();
+        Assert.Equal(Selectable.SelectionState.Disabled, b.currentSelectionState);
+        Click(new(500, 500));
+        Assert.Equal(0, clicks);
+        group.interactable = true;
+        Click(new(500, 500));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Lifting_a_finger_the_host_stops_reporting_or_switching_the_event_system_off_ends_presses_without_clicks()
+    {
+        var a = ProbeAt("a", new(500, 500), new(100, 100));
+        TouchAt(1, new(500, 500), TouchPhase.Began);
+        Input.SetTouches(Array.Empty<Touch>());
+        Input.SetMousePosition(new Vector2(-100, -100));
+        // The mouse takes over, but only after the finger's press has ended.
+        TouchAt(2, new(900, 900), TouchPhase.Began);
+        Assert.Equal(new[] { "enter", "down", "up", "exit" }, a.events);
+
+        a.events.Clear();
+        Input.SetTouches(Array.Empty<Touch>());
+        MouseDown(new(500, 500));
+        eventSystem.enabled = false;
+        Assert.Equal(new[] { "enter", "down", "up", "exit" }, a.events);
     }
 }

@@ -83,6 +83,21 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, ISubmitHan
 
     void ResetBlink() => _blinkStart = Time.unscaledTime;
 
+    /// <summary>Puts the caret at the end of the text; with <paramref name="shift"/> the text between is selected.</summary>
+    public void MoveTextEnd(bool shift)
+    {
+        _caret = _text.Length;
+        if (!shift) _anchor = _caret;
+        ResetBlink();
+    }
+
+    public void MoveTextStart(bool shift)
+    {
+        _caret = 0;
+        if (!shift) _anchor = _caret;
+        ResetBlink();
+    }
+
     public override void OnEnable()
     {
         base.OnEnable();

@@ -306,6 +306,26 @@ public sealed class RectTransform : Component
         WriteLocal();
     }
 
+    // ---- the object's transform, reachable from the rectangle as code written for UI expects ----
+
+    public Vector3 position { get { Refresh(); return transform.position; } set => transform.position = value; }
+    public Vector3 localPosition { get { Refresh(); return transform.localPosition; } set => transform.localPosition = value; }
+    public Vector3 localScale { get => transform.localScale; set => transform.localScale = value; }
+    public Vector3 lossyScale => transform.lossyScale;
+    public float localRotationZ { get => transform.localRotationZ; set => transform.localRotationZ = value; }
+    public float rotationZ { get => transform.rotationZ; set => transform.rotationZ = value; }
+    public Transform? parent { get => transform.parent; set => transform.SetParent(value, true); }
+    public int childCount => transform.childCount;
+    public Transform GetChild(int i) => transform.GetChild(i);
+    public Transform? Find(string path) => transform.Find(path);
+    public void SetParent(Transform? newParent, bool worldPositionStays = true) => transform.SetParent(newParent, worldPositionStays);
+    public int GetSiblingIndex() => transform.GetSiblingIndex();
+    public void SetSiblingIndex(int index) => transform.SetSiblingIndex(index);
+    public void SetAsLastSibling() => transform.SetAsLastSibling();
+    public void SetAsFirstSibling() => transform.SetAsFirstSibling();
+    public Vector3 TransformPoint(Vector3 p) { Refresh(); return transform.TransformPoint(p); }
+    public Vector3 InverseTransformPoint(Vector3 p) { Refresh(); return transform.InverseTransformPoint(p); }
+
     /// <summary>Gets the rectangle of the object, adding one when it has none.</summary>
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 }
