@@ -42,6 +42,8 @@ public class FallScenarioTests
         { "main on the floor: down does nothing", "11111 10001 10301 11111", "D", "11111 10001 10301 11111" },
         { "main on a poof block: down does nothing", "11111 10301 10901 10001 11111", "D", "11111 10301 10901 10001 11111" },
         { "main on a box on the floor: down does nothing", "11111 10301 10201 11111", "D", "11111 10301 10201 11111" },
+        { "fat box on two flyers: down takes all three", "111111 100001 106001 10cc01 100001 111111", "D", "111111 100001 100001 106001 10cc01 111111" },
+        { "fat box on a flyer and a wall: down leaves it", "111111 100001 106001 10c101 100001 111111", "D", "111111 100001 106001 100101 10c001 111111" },
         { "flyer carries a main up", "11111 10001 10301 10c01 11111", "U", "11111 10301 10c01 10001 11111" },
     };
 
