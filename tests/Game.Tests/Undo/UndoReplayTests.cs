@@ -87,4 +87,26 @@ public class UndoReplayTests
         Assert.Equal(0, replay.area.undo.stepCounter);
         Assert.False(replay.area.undo.canUndo);
     }
+
+    [Fact]
+    public void A_fall_belongs_to_its_move_and_undo_puts_the_robot_back_on_its_ledge()
+    {
+        string text = "#VemkaRobots Ledge\nby Tester\n" + string.Join("\n", Wall, Wall, Open, Open, Open,
+            "110300000000000011", "111100000000000011", "110000000000000711", Wall, Wall);
+        using var replay = LevelReplay.Load(text, out var error)!;
+        Assert.True(replay != null, error);
+
+        Assert.True(replay.Play("R"), replay.error);
+        var rows = replay.Snapshot().Split('\n');
+        Assert.Equal(("110000000000000011", "110030000000000711"), (rows[5], rows[7]));
+        Assert.Equal(1, replay.area.undo.stepCounter);
+
+        Assert.True(replay.Play("Z"), replay.error);
+        rows = replay.Snapshot().Split('\n');
+        Assert.Equal(("110300000000000011", "110000000000000711"), (rows[5], rows[7]));
+        Assert.Equal(0, replay.area.undo.stepCounter);
+
+        Assert.True(replay.Play("R"), replay.error);
+        Assert.Equal("110030000000000711", replay.Snapshot().Split('\n')[7]);
+    }
 }
