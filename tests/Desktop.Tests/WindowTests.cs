@@ -5,16 +5,19 @@ public class WindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    const string GameScene = "--scene \"Level 1\"";
+
     [DisplayFact]
-    public void Renders_frames_and_the_screenshot_shows_the_walls()
+    public void The_game_scene_draws_the_default_level_walls_robot_and_flag()
     {
         string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
         try
         {
-            using var game = GameProcess.Start($"--frames 30 --size 960x540 --screenshot \"{shot}\"");
+            using var game = GameProcess.Start($"{GameScene} --frames 30 --size 960x540 --screenshot \"{shot}\"");
             int code = game.WaitForExit(Patience);
             Assert.True(code == 0, $"exit code {code}. Output:\n{game.output}");
             Assert.Contains("First frame after", game.output);
+            Assert.Contains(global::GameScene.ReadyMessage, game.output);
             Assert.True(File.Exists(shot), $"no screenshot. Output:\n{game.output}");
 
             var img = PngReader.Read(shot);
@@ -24,11 +27,35 @@ public class WindowTests
             Assert.True(wall > 0.25, $"wall colour covers {wall:P1} of the frame");
             Assert.True(background > 0.15, $"background colour covers {background:P1} of the frame");
             Assert.True(DistinctColours(img) > 8, "the frame is nearly one flat colour");
-            // Both robots' bodies are drawn.
-            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.MainBot).body) > 0.0005);
-            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.ReverseBot).body) > 0.0005);
+            // The main robot's body and the flag are drawn.
+            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.MainBot).body) > 0.0005, "no main robot");
+            Assert.True(Share(img, ArtPalette.FlagCloth) > 0.0005, "no flag");
         }
         finally { File.Delete(shot); }
+    }
+
+    [DisplayFact]
+    public void The_game_starts_on_its_title_card_and_switches_to_the_level_after_three_seconds()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            using var game = GameProcess.Start($"--frames 20 --size 640x360 --screenshot \"{shot}\"");
+            Assert.Equal(0, game.WaitForExit(Patience));
+            Assert.DoesNotContain(global::GameScene.ReadyMessage, game.output);
+            var img = PngReader.Read(shot);
+            Assert.True(Share(img, ArtPalette.WallFace) < 0.01, "the title card shows no walls");
+            Assert.True(Share(img, ArtPalette.LabelText) > 0.002, "the title is drawn");
+            Assert.True(Share(img, ArtPalette.RobotColours(RobotType.BotType.MainBot).body) > 0.0005, "robots on the card");
+        }
+        finally { File.Delete(shot); }
+
+        using var longer = GameProcess.Start("--size 640x360");
+        Assert.True(longer.WaitForLine("First frame after", Patience), $"no first frame. Output:\n{longer.output}");
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(longer.WaitForLine(global::GameScene.ReadyMessage, Patience), $"the game scene never came. Output:\n{longer.output}");
+        // The card stays its three seconds of game time (frames are real time here), then the level comes.
+        Assert.InRange(sw.Elapsed.TotalSeconds, 2.5, 8);
     }
 
     [DisplayFact]
@@ -37,7 +64,7 @@ public class WindowTests
         string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
         try
         {
-            using var game = GameProcess.Start($"--frames 5 --size 800x600 --screenshot \"{shot}\"");
+            using var game = GameProcess.Start($"{GameScene} --frames 5 --size 800x600 --screenshot \"{shot}\"");
             Assert.Equal(0, game.WaitForExit(Patience));
             var img = PngReader.Read(shot);
             Assert.Equal((800, 600), (img.width, img.height));
@@ -57,28 +84,28 @@ public class WindowTests
     }
 
     [XdotoolFact]
-    public void Arrow_keys_reach_the_game_and_closing_the_window_quits_cleanly()
+    public void A_press_of_Right_moves_the_main_robot_one_cell_and_closing_the_window_quits_cleanly()
     {
-        using var game = GameProcess.Start("--size 640x360");
+        using var game = GameProcess.Start($"{GameScene} --size 640x360", new Dictionary<string, string?> { [global::GameScene.MoveLogVariable] = "1" });
+        Assert.True(game.WaitForLine(global::GameScene.ReadyMessage, Patience), $"no game scene. Output:\n{game.output}");
         Assert.True(game.WaitForLine("First frame after", Patience), $"no first frame. Output:\n{game.output}");
         string wid = GameProcess.Run("xdotool", $"search --sync --pid {game.pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
         GameProcess.Run("xdotool", $"windowfocus --sync {wid}");
-        // A press and release inside one frame is never seen as a press, so hold each key for a few frames.
-        foreach (var key in new[] { "Right", "Up" })
-        {
-            GameProcess.Run("xdotool", $"keydown {key}");
-            Thread.Sleep(120);
-            GameProcess.Run("xdotool", $"keyup {key}");
-            Thread.Sleep(80);
-        }
-        Assert.True(game.WaitForLine("Marker moved to (1, 2)", TimeSpan.FromSeconds(10)), $"the keys did not move the marker. Output:\n{game.output}");
-        Assert.Contains("Marker moved to (1, 1)", game.output);
+        Thread.Sleep(300); // fresh robots take moves after a few input-free frames
+        // A press and release inside one frame is never seen as a press, so hold the key for a few frames.
+        GameProcess.Run("xdotool", "keydown Right");
+        Thread.Sleep(100);
+        GameProcess.Run("xdotool", "keyup Right");
+        Assert.True(game.WaitForLine("Move (1, 0): main robot at (-5, -2)", TimeSpan.FromSeconds(10)), $"the key did not move the robot. Output:\n{game.output}");
+        Thread.Sleep(300);
+        // One press, one cell.
+        Assert.Single(game.output.Split('\n'), l => l.Contains(MainRobotMoveLog.Prefix + "(", StringComparison.Ordinal));
 
         XDisplay.RequestClose(ulong.Parse(wid));
         int code = game.WaitForExit(TimeSpan.FromSeconds(20));
         Assert.Equal(0, code);
         Assert.Contains("Window closed", game.output);
-        Assert.Contains("Application quit sent to scene 'Proof'", game.output);
+        Assert.Contains("Application quit sent to scene 'Level 1'", game.output);
         Assert.True(File.Exists(Path.Combine(game.dataHome, "VemkaRobots", "VemkaRobots.log")), "no log file in the data folder");
     }
 

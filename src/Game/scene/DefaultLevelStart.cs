@@ -1,6 +1,12 @@
-/// <summary>Starts the default level in play mode once, before the first frame.</summary>
+/// <summary>
+/// Starts a level in play mode once, before the first frame: the default level, or the level text in the file
+/// named by <see cref="LevelFileVariable"/> (a developer's way to try a level; a file that cannot be used is
+/// reported and the default level plays).
+/// </summary>
 public class DefaultLevelStart : MonoBehaviour
 {
+    public const string LevelFileVariable = "VEMKAROBOTS_LEVEL_FILE";
+
     public override void Start()
     {
         var lm = LevelMan.instance;
@@ -9,7 +15,24 @@ public class DefaultLevelStart : MonoBehaviour
             Log.Error("[DefaultLevelStart] The scene has no level runtime; no level is started", this);
             return;
         }
-        var level = VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel());
+        var level = VemkaLevel.GetLevelFromString(LevelText());
         lm.LoadLevelPlayMode(level, level.levelName, level.creatorName);
+    }
+
+    string LevelText()
+    {
+        string? path = Environment.GetEnvironmentVariable(LevelFileVariable);
+        if (string.IsNullOrWhiteSpace(path)) return LevelDatabase.GetDefaultLevel();
+        try
+        {
+            string text = File.ReadAllText(path);
+            if (LevelMan.IsValidLevelText(text)) return text;
+            Log.Warning("[DefaultLevelStart] " + path + " holds no level text (no \"" + VemkaLevel.TitlePrefix + "<title>\" line); playing the default level", this);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning("[DefaultLevelStart] Cannot read " + path + ": " + e.Message + "; playing the default level", this);
+        }
+        return LevelDatabase.GetDefaultLevel();
     }
 }
