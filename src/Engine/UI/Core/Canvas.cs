@@ -20,6 +20,19 @@ public class Canvas : UIBehaviour
     public float referencePixelsPerUnit = 100f;
 
     float _scaleFactor = 1f;
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        rectTransform.canvasHere ??= this;
+    }
+
+    internal override void OnRemoved()
+    {
+        base.OnRemoved();
+        var rt = gameObject.GetComponent<RectTransform>();
+        if (rt != null && rt.canvasHere == this) rt.canvasHere = gameObject.GetComponents<Canvas>().FirstOrDefault(c => c != this && !c.isDestroyed);
+    }
     CanvasScaler? _scaler;
 
     /// <summary>Canvas units to screen pixels: from the scaler when there is one, else set directly.</summary>
@@ -44,8 +57,8 @@ public class Canvas : UIBehaviour
     {
         get
         {
-            for (var t = transform.parent; t != null; t = t.parent)
-                if (t.gameObject.GetComponent<Canvas>() is { isDestroyed: false }) return false;
+            for (var p = rectTransform.parentRectTransform; p != null; p = p.parentRectTransform)
+                if (p.canvasHere is { isDestroyed: false }) return false;
             return true;
         }
     }
@@ -56,8 +69,8 @@ public class Canvas : UIBehaviour
         get
         {
             Canvas top = this;
-            for (var t = transform.parent; t != null; t = t.parent)
-                if (t.gameObject.GetComponent<Canvas>() is { isDestroyed: false } c) top = c;
+            for (var p = rectTransform.parentRectTransform; p != null; p = p.parentRectTransform)
+                if (p.canvasHere is { isDestroyed: false } c) top = c;
             return top;
         }
     }

@@ -17,17 +17,22 @@ public sealed class RectTransform : Component
     Vector2 _anchoredPosition, _sizeDelta = new(100, 100), _pivot = new(0.5f, 0.5f);
     Vector2 _writtenLocal;
     bool _hasWritten;
+    // Bumped on every change of the fields above; rectangles and positions are cached against it and the parent's rectangle.
+    int _version;
+    int _rectVersion = -1, _writtenVersion = -1;
+    Rect _rect, _rectParentRect, _writtenParentRect;
+    RectTransform? _rectParent, _writtenParent;
 
-    public Vector2 anchorMin { get => _anchorMin; set { SyncFromTransform(); _anchorMin = value; WriteLocal(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { SyncFromTransform(); _anchorMax = value; WriteLocal(); } }
-    public Vector2 pivot { get => _pivot; set { SyncFromTransform(); _pivot = value; WriteLocal(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { SyncFromTransform(); _sizeDelta = value; WriteLocal(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { SyncFromTransform(); if (_anchorMin == value) return; _anchorMin = value; Changed(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { SyncFromTransform(); if (_anchorMax == value) return; _anchorMax = value; Changed(); } }
+    public Vector2 pivot { get => _pivot; set { SyncFromTransform(); if (_pivot == value) return; _pivot = value; Changed(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { SyncFromTransform(); if (_sizeDelta == value) return; _sizeDelta = value; Changed(); } }
 
     /// <summary>The pivot's offset from the anchor reference point, in parent units.</summary>
     public Vector2 anchoredPosition
     {
         get { SyncFromTransform(); return _anchoredPosition; }
-        set { SyncFromTransform(); _anchoredPosition = value; WriteLocal(); }
+        set { SyncFromTransform(); if (_anchoredPosition == value) return; _anchoredPosition = value; Changed(); }
     }
 
     public Vector3 anchoredPosition3D
@@ -46,7 +51,7 @@ public sealed class RectTransform : Component
             SyncFromTransform();
             _sizeDelta -= offset;
             _anchoredPosition += Vector2.Scale(offset, Vector2.one - _pivot);
-            WriteLocal();
+            Changed();
         }
     }
 
@@ -60,7 +65,7 @@ public sealed class RectTransform : Component
             SyncFromTransform();
             _sizeDelta += offset;
             _anchoredPosition += Vector2.Scale(offset, _pivot);
-            WriteLocal();
+            Changed();
         }
     }
 
@@ -76,24 +81,33 @@ public sealed class RectTransform : Component
             if (other == this) continue;
             _anchorMin = other._anchorMin; _anchorMax = other._anchorMax; _pivot = other._pivot;
             _anchoredPosition = other._anchoredPosition; _sizeDelta = other._sizeDelta;
-            _writtenLocal = other._writtenLocal; _hasWritten = other._hasWritten;
+            _writtenLocal = other._writtenLocal; _hasWritten = other._hasWritten; canvasHere = other.canvasHere;
             DestroyImmediate(other);
         }
     }
 
     // ---- hierarchy ----
 
+    // Cached look-ups: the parent rectangle is found again when the transform's parent changes or it goes away.
+    Transform? _parentKey;
+    RectTransform? _parentRt;
+    internal Canvas? canvasHere;
+
     /// <summary>The nearest ancestor rectangle (plain transforms between count as no offset).</summary>
     public RectTransform? parentRectTransform
     {
         get
         {
-            for (var t = transform.parent; t != null; t = t.parent)
+            var tp = transform.parent;
+            if (_parentRt != null && tp == _parentKey && !_parentRt.isDestroyed) return _parentRt;
+            _parentKey = tp;
+            _parentRt = null;
+            for (var t = tp; t != null; t = t.parent)
             {
                 var rt = t.gameObject.GetComponent<RectTransform>();
-                if (rt != null) return rt;
+                if (rt != null) { _parentRt = rt; break; }
             }
-            return null;
+            return _parentRt;
         }
     }
 
@@ -102,8 +116,9 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var c = gameObject.GetComponent<Canvas>();
-            return c != null && c.isRootCanvas ? c : null;
+            var c = canvasHere;
+            if (c == null || c.isDestroyed) return null;
+            return c.isRootCanvas ? c : null;
         }
     }
 
@@ -123,11 +138,20 @@ public sealed class RectTransform : Component
         get
         {
             var root = rootCanvasHere;
-            Vector2 size;
-            Vector2 piv = _pivot;
-            if (root != null) { size = root.canvasSize; piv = new Vector2(0.5f, 0.5f); }
-            else size = Vector2.Scale(parentSize, _anchorMax - _anchorMin) + _sizeDelta;
-            return new Rect(-piv.x * size.x, -piv.y * size.y, size.x, size.y);
+            if (root != null)
+            {
+                var cs = root.canvasSize;
+                return new Rect(-0.5f * cs.x, -0.5f * cs.y, cs.x, cs.y);
+            }
+            var p = parentRectTransform;
+            Rect pr = p == null ? default : p.rect;
+            if (_rectVersion == _version && _rectParent == p && _rectParentRect == pr) return _rect;
+            Vector2 size = Vector2.Scale(pr.size, _anchorMax - _anchorMin) + _sizeDelta;
+            _rect = new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+            _rectVersion = _version;
+            _rectParent = p;
+            _rectParentRect = pr;
+            return _rect;
         }
     }
 
@@ -136,7 +160,11 @@ public sealed class RectTransform : Component
     {
         var p = parentRectTransform;
         if (p == null) return _anchoredPosition;
-        Rect pr = p.rect;
+        return LocalPositionIn(p.rect);
+    }
+
+    Vector2 LocalPositionIn(Rect pr)
+    {
         Vector2 anchorRef = new(Mathf.LerpUnclamped(_anchorMin.x, _anchorMax.x, _pivot.x), Mathf.LerpUnclamped(_anchorMin.y, _anchorMax.y, _pivot.y));
         return pr.min + Vector2.Scale(pr.size, anchorRef) + _anchoredPosition;
     }
@@ -150,6 +178,7 @@ public sealed class RectTransform : Component
         {
             _anchoredPosition += new Vector2(lp.x - _writtenLocal.x, lp.y - _writtenLocal.y);
             _writtenLocal = new Vector2(lp.x, lp.y);
+            _version++;
         }
     }
 
@@ -166,11 +195,23 @@ public sealed class RectTransform : Component
             return;
         }
         // Parents first, so the world position read through the transforms is current all the way up.
-        parentRectTransform?.Refresh();
-        var lp = ComputeLocalPosition();
+        var p = parentRectTransform;
+        p?.Refresh();
+        Rect pr = p == null ? default : p.rect;
+        if (_hasWritten && _writtenVersion == _version && _writtenParent == p && _writtenParentRect == pr) return;
+        var lp = p == null ? _anchoredPosition : LocalPositionIn(pr);
         transform.localPosition = new Vector3(lp.x, lp.y, transform.localPosition.z);
         _writtenLocal = lp;
         _hasWritten = true;
+        _writtenVersion = _version;
+        _writtenParent = p;
+        _writtenParentRect = pr;
+    }
+
+    void Changed()
+    {
+        _version++;
+        WriteLocal();
     }
 
     /// <summary>Brings the transform's local position up to date with the anchors and the parent's present size.</summary>
@@ -290,12 +331,14 @@ public sealed class RectTransform : Component
         bool end = edge is Edge.Top or Edge.Right;
         float anchor = end ? 1 : 0;
         SyncFromTransform();
+        var before = (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition);
         if (axis == 0) { _anchorMin.x = anchor; _anchorMax.x = anchor; _sizeDelta.x = size; }
         else { _anchorMin.y = anchor; _anchorMax.y = anchor; _sizeDelta.y = size; }
         float piv = axis == 0 ? _pivot.x : _pivot.y;
         float pos = end ? -inset - size * (1 - piv) : inset + size * piv;
         if (axis == 0) _anchoredPosition.x = pos; else _anchoredPosition.y = pos;
-        WriteLocal();
+        // Layout passes set the same values frame after frame; only a real change invalidates.
+        if (before != (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition)) Changed();
     }
 
     /// <summary>Fills the parent exactly (anchors at the corners, no offsets).</summary>
@@ -303,7 +346,7 @@ public sealed class RectTransform : Component
     {
         SyncFromTransform();
         _anchorMin = Vector2.zero; _anchorMax = Vector2.one; _sizeDelta = Vector2.zero; _anchoredPosition = Vector2.zero;
-        WriteLocal();
+        Changed();
     }
 
     // ---- the object's transform, reachable from the rectangle as code written for UI expects ----

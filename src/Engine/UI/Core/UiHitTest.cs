@@ -43,7 +43,11 @@ public static class UiHitTest
         if (!g.raycastTarget || !it.blocksRaycasts || !it.raycastable || !g.isActiveAndEnabled) return false;
         if (it.clip is Rect c && !(p.x >= c.xMin && p.x <= c.xMax && p.y >= c.yMin && p.y <= c.yMax)) return false;
         var rt = g.rectTransform;
-        if (it.module is { ignoreReversedGraphics: true } && rt.localToScreenMatrix.determinant < 0) return false;
-        return rt.ContainsScreenPoint(p) && g.Raycast(p);
+        var m = rt.localToScreenMatrix;
+        if (it.module is { ignoreReversedGraphics: true } && m.determinant < 0) return false;
+        if (!m.TryInvert(out var inv)) return false;
+        var local = inv.MultiplyPoint(p);
+        var r = rt.rect;
+        return local.x >= r.xMin && local.x <= r.xMax && local.y >= r.yMin && local.y <= r.yMax && g.Raycast(p);
     }
 }
