@@ -8,7 +8,8 @@ public class WinReplayTests : WinTestBase
     static string Level(string row) =>
         "#VemkaRobots Replay\nby Tester\n" + string.Join("\n", Wall, Wall, Open, Open, Open, Open, Open, row, Wall, Wall);
 
-    // The robot kinds with the win parts: the marker on player kinds, the trigger on the win target.
+    // The robot kinds with the win parts (the marker on player kinds, the trigger on the win target), added
+    // where a template does not carry them itself.
     static List<RobotManager.IdSetup> WinKinds() => RobotTemplates.IdSetups().Select(setup =>
     {
         var kind = RobotTemplates.KindOf(setup.template!.name[0])!;
@@ -16,8 +17,8 @@ public class WinReplayTests : WinTestBase
         setup.template = new Template(inner.name, root =>
         {
             inner.BuildInto(root);
-            if (kind.player) root.AddComponent<PlayerWinTarget>();
-            if (kind.botType == RobotType.BotType.WinTarget) root.AddComponent<WinTrigger>();
+            if (kind.player && root.GetComponent<PlayerWinTarget>() == null) root.AddComponent<PlayerWinTarget>();
+            if (kind.botType == RobotType.BotType.WinTarget && root.GetComponent<WinTrigger>() == null) root.AddComponent<WinTrigger>();
         });
         return setup;
     }).ToList();
@@ -43,13 +44,15 @@ public class WinReplayTests : WinTestBase
         Assert.True(error == null, name + ": " + error);
         new GameObject("[WinMan]").AddComponent<WinMan>();
         int? stepsAtWin = null;
-        WinMan.OnInstaWinEvent += _ => stepsAtWin = UndoMan.instance?.stepCounter ?? 0;
+        int wins = 0;
+        WinMan.OnInstaWinEvent += _ => { stepsAtWin = UndoMan.instance?.stepCounter ?? 0; wins++; };
 
         Assert.True(replay.Play(moves), name + ": " + replay.error);
 
         // The best move count is the number of undo snapshots: moves that started from a new layout.
         var stored = Stored("Replay");
         Assert.Equal(best, stepsAtWin);
+        Assert.Equal(best.HasValue ? 1 : 0, wins);
         Assert.Equal(best.HasValue ? VemkaLevelWinStatus.Won : VemkaLevelWinStatus.Unlocked, stored.winStatus);
         Assert.Equal(best ?? 0, stored.winMoves);
         // After the win delay nothing is held any more.
