@@ -64,6 +64,13 @@ public partial class UberGridGravity : MonoBehaviour
         sound = GetComponent<SmartSound>();
     }
 
+    /// <summary>What attaching the component in scene code does: a static body for the robot when it has none.</summary>
+    public void Reset()
+    {
+        var body = GetComponent<Rigidbody2D>() ?? AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Static;
+    }
+
     public override void Start()
     {
         if (thisTag != null && thisTag.IsPreview) enabled = false;

@@ -220,3 +220,33 @@ public class ArtFollowerTests : IDisposable
         Assert.Equal(ArtCollider.MovingDirection.Up, art.fakeDirection);
     }
 }
+
+public class MotionPreviewTests : IDisposable
+{
+    MotionLevel? _l;
+
+    public MotionPreviewTests()
+    {
+        Scene.CreateNew();
+        Time.Reset();
+        Input.ResetAll();
+    }
+
+    public void Dispose() => _l?.Dispose();
+
+    [Fact]
+    public void A_preview_robot_switches_its_follower_gravity_and_sprite_collider_off_for_good()
+    {
+        _l = MotionLevel.Load("11111 10001 11111");
+        var robot = RobotTemplates.Get('3')!.Instantiate(null, new Vector3(0.5f, 3.5f, 0));
+        robot.GetComponent<RobotTag>()!.IsPreview = true;
+        _l.Frames(3);
+        Assert.False(robot.GetComponent<ArtMover>()!.enabled);
+        Assert.False(robot.GetComponent<UberGridGravity>()!.enabled);
+        var artCollider = robot.transform.Find("Art")!.GetComponent<ArtCollider>()!;
+        Assert.False(artCollider.enabled);
+        Assert.False(artCollider.col2D!.enabled);
+        Assert.Empty(_l.input.inputInhibitors);
+        Assert.Empty(robot.GetComponent<UberGridMover>()!._queuedMoves);
+    }
+}
