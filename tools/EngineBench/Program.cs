@@ -2,10 +2,11 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 // Measures what one engine frame costs headless for a scene of sprite objects with a small behaviour each,
+// what one frame of the game scene with a full level costs, how many moves per second the level replay plays,
 // and, when a display is there, how long the real window takes from process start to its first frame.
-//   dotnet run --project tools/EngineBench -c Release [-- --objects 200 --frames 3000 --window-runs 3]
+//   dotnet run --project tools/EngineBench -c Release [-- --objects 200 --frames 3000 --replays 20 --window-runs 3]
 
-int objects = 200, frames = 3000, warmup = 300, windowRuns = 3;
+int objects = 200, frames = 3000, warmup = 300, windowRuns = 3, replays = 20;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     int v = int.Parse(args[i + 1]);
@@ -14,6 +15,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--objects": objects = v; break;
         case "--frames": frames = v; break;
         case "--window-runs": windowRuns = v; break;
+        case "--replays": replays = v; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -51,6 +53,10 @@ Array.Sort(samples);
 double mean = samples.Average(), p95 = samples[(int)Math.Ceiling(frames * 0.95) - 1], median = samples[frames / 2];
 Console.WriteLine($"Engine frame, {objects} objects with a sprite renderer and a behaviour, {frames} frames:");
 Console.WriteLine($"  mean {mean:0.0} us, median {median:0.0} us, p95 {p95:0.0} us");
+
+// ---- full level on the game scene, and the replay speed ----
+LevelBench.FrameOfFullLevel(frames, warmup);
+LevelBench.ReplaySpeed(replays);
 
 // ---- window start-up ----
 string? exe = FindGame();

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+
+/// <summary>
+/// What a full level costs headless: one frame of the real game scene with a level of 30 robots of mixed kinds
+/// (at rest and during play), and the level runner's replay speed in moves per second.
+/// </summary>
+static class LevelBench
+{
+    /// <summary>An 18 x 10 level with 30 robots of every kind: walkers, reversed, flyers, side and up fallers, boxes,
+    /// a snake, a snail, crumbling blocks and the win target.</summary>
+    public const string MixedLevel =
+        "#VemkaRobots Mixed Thirty\nby Bench\n" +
+        "111111111111111111\n" +
+        "1f00h0000c0000e001\n" +
+        "10000e000000000h01\n" +
+        "10040000a0000fb001\n" +
+        "100000111110000001\n" +
+        "100600000000s00001\n" +
+        "103202500900222001\n" +
+        "100008000090000071\n" +
+        "133000009990055001\n" +
+        "111111111111111111";
+
+    /// <summary>A walk that pushes, blocks, turns and undoes, repeated by the replay measure.</summary>
+    public const string Moves = "RRLURDDLLRRLZLR";
+
+    const float Dt = 1f / 60f;
+    /// <summary>Frames between two presses in the play measure: a press, then its sprites travelling and settling.</summary>
+    const int FramesPerPress = 15;
+
+    public static void FrameOfFullLevel(int frames, int warmup)
+    {
+        using var data = new TempData();
+        Scene.CreateNew("Bench");
+        Time.Reset();
+        Input.ResetAll();
+        InputMapping.Reset();
+        SceneManager.Reset();
+        GameBoot.Register();
+        SceneManager.LoadSceneNow(GameScene.Name);
+        EngineLoop.Frame(Dt); // the scene's first frame starts the default level
+        var level = VemkaLevel.GetLevelFromString(MixedLevel);
+        LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
+        int robots = RobotManager.instance!.spawnedRobots.Count(r => r.IsAlive());
+        int movers = GridMoverSystem.instance!.movers.Count;
+        for (int i = 0; i < warmup; i++) EngineLoop.Frame(Dt);
+
+        var rest = Measure(frames, _ => { });
+        string keys = "RRLLUDRL";
+        var presses = new List<double>();
+        var play = Measure(frames, i =>
+        {
+            int phase = i % FramesPerPress;
+            var key = Key(keys[i / FramesPerPress % keys.Length]);
+            Input.SetKeyState(key, phase == 0);
+        }, (i, us) => { if (i % FramesPerPress == 0) presses.Add(us); });
+        Input.ResetAll();
+
+        Console.WriteLine($"Game scene frame, full level ({robots} robots, {movers} grid movers, 18x10), {frames} frames each:");
+        Console.WriteLine($"  at rest:      {Summary(rest)}");
+        Console.WriteLine($"  during play:  {Summary(play)}  (a press every {FramesPerPress} frames)");
+        Console.WriteLine($"  press frames: {Summary(presses.ToArray())}  (the frame that simulates the move)");
+    }
+
+    public static void ReplaySpeed(int repeats)
+    {
+        Log.toConsole = false;
+        foreach (var (name, text) in new[] { ("default level", LevelDatabase.GetDefaultLevel()), ("full level", MixedLevel) })
+            foreach (float dt in new[] { LevelReplay.DefaultFrameDelta, 0.1f })
+            {
+                long moves = 0, frames = 0;
+                var sw = Stopwatch.StartNew();
+                for (int r = 0; r < repeats; r++)
+                {
+                    using var replay = LevelReplay.Load(text, out var error, dt) ?? throw new InvalidOperationException(error);
+                    if (!replay.Play(Moves)) throw new InvalidOperationException(replay.error);
+                    moves += replay.movesPlayed;
+                    frames += replay.framesStepped;
+                }
+                sw.Stop();
+                double s = sw.Elapsed.TotalSeconds;
+                Console.WriteLine($"Level replay, {name}, dt {dt:0.###} s: {moves / s:0} moves/s, {frames / s:0} frames/s " +
+                    $"({repeats} runs of {Moves.Length} moves from a fresh load, {frames / (double)moves:0.0} frames a move)");
+            }
+    }
+
+    static KeyCode Key(char c) => c switch
+    {
+        'L' => KeyCode.LeftArrow,
+        'R' => KeyCode.RightArrow,
+        'U' => KeyCode.UpArrow,
+        _ => KeyCode.DownArrow,
+    };
+
+    static double[] Measure(int frames, Action<int> before, Action<int, double>? after = null)
+    {
+        var samples = new double[frames];
+        var sw = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            before(i);
+            sw.Restart();
+            EngineLoop.Frame(Dt);
+            sw.Stop();
+            samples[i] = sw.Elapsed.TotalMicroseconds;
+            after?.Invoke(i, samples[i]);
+        }
+        return samples;
+    }
+
+    public static string Summary(double[] samples)
+    {
+        var s = (double[])samples.Clone();
+        Array.Sort(s);
+        double p95 = s[Math.Max(0, (int)Math.Ceiling(s.Length * 0.95) - 1)];
+        return $"mean {s.Average():0.0} us, median {s[s.Length / 2]:0.0} us, p95 {p95:0.0} us";
+    }
+
+    /// <summary>A private data folder for the stores the scene touches, removed afterwards.</summary>
+    sealed class TempData : IDisposable
+    {
+        readonly string _root = Path.Combine(Path.GetTempPath(), "vemka-bench-" + Guid.NewGuid().ToString("N"));
+
+        public TempData()
+        {
+            AppPaths.OverrideRoot(_root);
+            LevelStores.DropCaches();
+        }
+
+        public void Dispose()
+        {
+            LevelStores.DropCaches();
+            AppPaths.ClearOverride();
+            try { Directory.Delete(_root, true); } catch (IOException) { }
+        }
+    }
+}
