@@ -93,6 +93,7 @@ sealed class DesktopHost
         {
             if (WindowShouldClose()) { Log.Info("Window closed"); break; }
             if (_stopRequested) { Log.Info("Stop signal received"); break; }
+            if (Application.quitRequested) break;
             double now = clock.Elapsed.TotalSeconds;
             float dt = frame == 0 ? 1f / TargetFps : (float)Math.Clamp(now - last, 0, MaxRealDelta);
             last = now;

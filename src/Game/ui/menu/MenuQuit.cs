@@ -4,7 +4,7 @@ public class MenuQuit : MonoBehaviour
     /// <summary>
     /// How the game is ended. The host sets it to close its window; headless, a quit is only logged.
     /// </summary>
-    public static Action quitApplication = () => Log.Info("[MenuQuit] Quit requested");
+    public static Action quitApplication = Application.Quit;
 
     Button? _button;
 
