@@ -1,0 +1,88 @@
+namespace Game.Tests.SceneSetup;
+
+/// <summary>A full level played in the game scene: the same layouts as the headless level runner, one cell per press.</summary>
+public class GameScenePlayTests : GameSceneTestBase
+{
+    const string Mixed =
+        "#VemkaRobots Mixed\nby Tester\n" +
+        "111111111111111111\n" +
+        "1f00h0000c0000e001\n" +
+        "10000e000000000h01\n" +
+        "10040000a0000fb001\n" +
+        "100000111110000001\n" +
+        "100600000000s00001\n" +
+        "103202500900222001\n" +
+        "100008000090000071\n" +
+        "133000009990055001\n" +
+        "111111111111111111";
+
+    static void StartLevel(string text)
+    {
+        StartGameScene();
+        var level = VemkaLevel.GetLevelFromString(text);
+        LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
+        Frames(2);
+        Settle();
+    }
+
+    /// <summary>The live layout as the level runner prints it: walls, then each robot's code on its logical cell, movers last.</summary>
+    static string Layout()
+    {
+        var map = MainLevelTilemap.instance!.levelTilemap!;
+        var grid = TilemapPainterCore.SerializeTilemap(map).ToCharArray();
+        foreach (bool moversPass in new[] { false, true })
+            foreach (var robot in RobotManager.instance!.spawnedRobots)
+            {
+                if (!robot.IsAlive() || !robot.gameObject.activeInHierarchy) continue;
+                var mover = robot.gameObject.GetComponent<GridMoverBase>();
+                if ((mover != null) != moversPass || !LevelReplay.TryLogicalCell(robot, mover, out var cell)) continue;
+                int col = cell.x - TilemapPainterCore.GridMinX, row = TilemapPainterCore.GridMaxY - cell.y;
+                grid[col + row * LevelMan.GridRowStride] = robot.id[0];
+            }
+        return new string(grid);
+    }
+
+    static KeyCode Key(char c) => c switch { 'L' => KeyCode.LeftArrow, 'R' => KeyCode.RightArrow, 'U' => KeyCode.UpArrow, _ => KeyCode.DownArrow };
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("R")]
+    [InlineData("RRLL")]
+    [InlineData("RRLURDDLLRRL")]
+    public void The_game_scene_and_the_level_runner_reach_the_same_layout(string moves)
+    {
+        string? expected = LevelReplay.Run(Mixed, moves, out var error);
+        Assert.True(expected != null, error);
+        // The runner made its own scene; start the game's afresh.
+        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); SceneManager.Reset();
+        StartLevel(Mixed);
+        foreach (char m in moves) Press(Key(m));
+        Assert.Equal(expected, Layout());
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_press_moves_each_walking_robot_at_most_one_cell_along_it()
+    {
+        StartLevel(Mixed);
+        string start = Layout();
+        foreach (char m in "RRLL")
+        {
+            var before = Cells();
+            Press(Key(m));
+            foreach (var (robot, cell) in Cells())
+                if (robot.botType is RobotType.BotType.MainBot or RobotType.BotType.ReverseBot)
+                    Assert.InRange(Math.Abs(cell.x - before[robot].x), 0, 1);
+        }
+        // Something moved at all.
+        Assert.NotEqual(start, Layout());
+    }
+
+    static Dictionary<RobotTag, Vector2Int> Cells()
+    {
+        var d = new Dictionary<RobotTag, Vector2Int>();
+        foreach (var r in RobotManager.instance!.spawnedRobots)
+            if (r.IsAlive() && LevelReplay.TryLogicalCell(r, r.GetComponent<GridMoverBase>(), out var c)) d[r] = c;
+        return d;
+    }
+}
