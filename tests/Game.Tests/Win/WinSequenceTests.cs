@@ -261,6 +261,19 @@ public class WinSequenceTests : WinTestBase
     }
 
     [Fact]
+    public void A_win_reaching_a_switched_off_manager_holds_nothing()
+    {
+        var s = BuildLevelScene();
+        StartStored(s, Record("Off"));
+        s.win.gameObject.SetActive(false);
+
+        WinMan.Win(null);
+
+        Assert.False(IsHeld(s));
+        Assert.Equal(VemkaLevelWinStatus.Won, Stored("Off").winStatus);
+    }
+
+    [Fact]
     public void The_win_key_wins_only_when_cheating_is_allowed()
     {
         var s = BuildLevelScene();

@@ -41,7 +41,7 @@ public partial class WinMan
         if (entry != null) entry.UpdateLevelFromDatabase();
 
         var won = record;
-        StartCoroutine(pTween.Wait(winDelay, () => AfterWinPlay(won, entry, previouslyWon, parReachedBefore)));
+        WaitThen(() => AfterWinPlay(won, entry, previouslyWon, parReachedBefore));
     }
 
     void AfterWinPlay(VemkaLevel record, WorldMapLevelComponent? entry, bool previouslyWon, bool parReachedBefore)
@@ -98,7 +98,7 @@ public partial class WinMan
         Raise(OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
         if (soundEditorWin != null) soundEditorWin.Play();
         levelIsWinnable = true;
-        StartCoroutine(pTween.Wait(winDelay, AfterWinEditor));
+        WaitThen(AfterWinEditor);
     }
 
     void AfterWinEditor()
@@ -108,6 +108,13 @@ public partial class WinMan
         LevelMan.ResetLevel(false);
         var menu = MenuUI.instance;
         if (menu != null) menu.SetPage(menu.editMode);
+    }
+
+    void WaitThen(Action afterDelay)
+    {
+        var wait = StartCoroutine(pTween.Wait(winDelay, afterDelay));
+        // A manager switched off cannot wait; it must not keep the game held with nothing left to release it.
+        if (wait.isDone) ReleaseHolds();
     }
 
     static WorldMapLevelComponent? FindEntry(VemkaLevel record)
