@@ -81,6 +81,17 @@ public class JoystickTests : TouchTestBase
         MoveTo(Centre + new Vector2(0, -900));   // 9 world units away: the knob stops at 2
         AssertNear(new Vector2(500, 300), controls.touchJoy.transform.position);
         Assert.Equal(new Vector2Int(0, -1), injected);
+
+        // The ring is drawn around the knob's whole reach (200 px here), the arrows outside it.
+        float ringRadius = controls.touchUI.GetComponent<RectTransform>()!.screenRect.width / 2;
+        float knobRadius = controls.touchJoy.GetComponent<RectTransform>()!.screenRect.width / 2;
+        Assert.InRange(ringRadius, 200, 200 + knobRadius);
+        Assert.True(Vector2.Distance(Centre, controls.upppp!.transform.position) > ringRadius);
+
+        // The next touch-down starts with the knob on the base.
+        Up(Centre + new Vector2(0, -900));
+        Down(new Vector2(200, 700));
+        AssertNear(new Vector2(200, 700), controls.touchJoy.transform.position);
     }
 
     static void AssertNear(Vector2 expected, Vector3 actual)

@@ -69,6 +69,11 @@ public static class TouchControlsScene
         sys.leftt = Arrow(ring.transform, "Left", sys.deselected, new Vector2(-ArrowDistance, 0), 90);
         sys.right = Arrow(ring.transform, "Right", sys.deselected, new Vector2(ArrowDistance, 0), -90);
         sys.touchJoy = Picture(ring.transform, "Knob", TouchControlsArt.Knob(), KnobSize).gameObject;
+        var fit = ring.gameObject.AddComponent<JoystickRingFit>();
+        fit.controls = sys;
+        fit.ring = ring.rectTransform;
+        fit.knobSize = KnobSize;
+        fit.arrows = new[] { sys.upppp.rectTransform, sys.downn.rectTransform, sys.leftt.rectTransform, sys.right.rectTransform };
         ring.gameObject.SetActive(false);
     }
 

@@ -10,6 +10,8 @@ public partial class TouchInputSystem
         startTouchPosition = touch.position;
         startPosTouchUi = ScreenToWorld(touch.position);
         Place(touchUI, startPosTouchUi);
+        // The knob starts on the base, not where the last gesture left it.
+        Place(touchJoy, startPosTouchUi);
     }
 
     /// <summary>Moves the knob with the finger and injects the direction the drag selects.</summary>
