@@ -25,7 +25,7 @@ public class MoveScenarioTests : IDisposable
         { "diagonal with a blocked horizontal part stays", "1111 1001 10c1 1001 1111", "E", "1111 1001 10c1 1001 1111" },
         { "flyer stops under the ceiling", "1111 10c1 1001 1111", "U", "1111 10c1 1001 1111" },
         { "reverse robot walks against the input", "111111 100051 111111", "R", "111111 100501 111111" },
-        { "side-falling robot walks up only", "11111 10001 10a01 11111", "RU", "11111 10a01 10001 11111" },
+        { "side-falling robot falls to its wall, then walks up only", "11111 10001 10a01 11111", "RU", "11111 1a001 10001 11111" },
 
         // pushes
         { "main pushes a small box", "1111111 1320001 1111111", "R", "1111111 1032001 1111111" },
@@ -49,7 +49,7 @@ public class MoveScenarioTests : IDisposable
         { "opposite pushes on a box cancel out", "1111111 1325001 1111111", "R", "1111111 1325001 1111111" },
         { "flyer and reverse side by side cannot swap either", "1111111 100f501 1111111", "R", "1111111 100f501 1111111" },
         { "main pushes a side-falling robot once, its drawn sprite left behind does not count", "1111111 13a0001 1111111", "R", "1111111 103a001 1111111" },
-        { "reverse robot pushes a side-falling robot", "1111111 1000a51 1111111", "R", "1111111 100a501 1111111" },
+        { "reverse robot pushes a side-falling robot", "1111111 100b501 1111111", "R", "1111111 10b5001 1111111" },
         { "reverse robot and an up-falling robot cannot swap", "1111111 1004501 1111111", "R", "1111111 1004501 1111111" },
         { "main and reverse walk apart", "1111111 1053001 1111111", "R", "1111111 1500301 1111111" },
         { "a box pushed into a reverse robot coming the other way: all stay", "11111111 13205001 11111111", "R", "11111111 13205001 11111111" },

@@ -275,12 +275,13 @@ public class MoverRulesTests : IDisposable
     [Fact]
     public void A_frame_outside_the_level_area_keeps_robots_in_when_the_border_is_open()
     {
-        _h = new SimHarness("300000000000000000", frame: true);
+        // A flying robot, so that nothing falls out of the one-row level.
+        _h = new SimHarness("c00000000000000000", frame: true);
         _h.PlayAll("L");
         Assert.Equal(-9, SimHarness.CellOf(_h.robots[0]).x);
 
         _h.Dispose();
-        _h = new SimHarness("300000000000000000");
+        _h = new SimHarness("c00000000000000000");
         _h.PlayAll("L");
         Assert.Equal(-10, SimHarness.CellOf(_h.robots[0]).x);
     }
