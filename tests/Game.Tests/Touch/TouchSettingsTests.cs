@@ -138,6 +138,17 @@ public class TouchSettingsTests : TouchTestBase
     }
 
     [Fact]
+    public void Controls_built_before_the_hub_make_no_hub_of_their_own()
+    {
+        canvas = DefaultControls.CreateCanvas();
+        parts = TouchControlsScene.Build(canvas.transform);
+        EngineLoop.Frame(Dt);
+        parts.controls.gameObject.SetActive(false);
+        parts.controls.gameObject.SetActive(true);
+        Assert.Null(Scene.active!.FindObjectOfType<GrandInputSystem>(true));
+    }
+
+    [Fact]
     public void The_page_controller_finds_the_built_controls()
     {
         BuildScene();

@@ -125,8 +125,7 @@ public partial class TouchInputSystem : MonoBehaviour
         if (touchUI != null) touchUI.SetActive(false);
         clickUiTouching = false;
         clickUiTouchDir = Vector2Int.zero;
-        var hub = Scene.active?.FindObjectOfType<GrandInputSystem>(true);
-        hub?.SetInput(Vector2Int.zero);
+        Inject(Vector2Int.zero);
     }
 
     void OnSuccessfulMove(Vector2Int direction) => _firstMove = false;
@@ -173,12 +172,23 @@ public partial class TouchInputSystem : MonoBehaviour
     public void StopInput()
     {
         if (touchUI != null) touchUI.SetActive(false);
-        GrandInputSystem.instance?.SetInput(Vector2Int.zero);
+        Inject(Vector2Int.zero);
     }
 
     public void StopInput(Touch touch) => StopInput();
 
-    void Inject(Vector2Int dir) => GrandInputSystem.instance?.SetInput(dir);
+    /// <summary>
+    /// Writes the hub's injected direction. Clearing needs no hub: one that does not exist yet holds nothing, and
+    /// making one here (the controls wake during scene set-up) could leave the scene with two.
+    /// </summary>
+    void Inject(Vector2Int dir)
+    {
+        if (!_hub.IsAlive())
+            _hub = dir != Vector2Int.zero ? GrandInputSystem.instance : Scene.active?.FindObjectOfType<GrandInputSystem>(true);
+        _hub?.SetInput(dir);
+    }
+
+    GrandInputSystem? _hub;
 
     public Color GetColor(float opacity) => Color.white.WithAlpha(opacity);
 
