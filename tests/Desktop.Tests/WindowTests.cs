@@ -13,7 +13,12 @@ public class WindowTests
         string shot = Path.Combine(Path.GetTempPath(), $"vemka-shot-{Guid.NewGuid():N}.png");
         try
         {
-            using var game = GameProcess.Start($"{GameScene} --frames 30 --size 960x540 --screenshot \"{shot}\"");
+            // The level file skips the menus: the default level plays from the first frame.
+            string level = Path.Combine(Path.GetTempPath(), $"vemka-level-{Guid.NewGuid():N}.txt");
+            File.WriteAllText(level, LevelDatabase.GetDefaultLevel());
+            using var game = GameProcess.Start($"{GameScene} --frames 30 --size 960x540 --screenshot \"{shot}\"",
+                new Dictionary<string, string?> { [DefaultLevelStart.LevelFileVariable] = level });
+            File.Delete(level);
             int code = game.WaitForExit(Patience);
             Assert.True(code == 0, $"exit code {code}. Output:\n{game.output}");
             Assert.Contains("First frame after", game.output);
@@ -84,18 +89,27 @@ public class WindowTests
     }
 
     [XdotoolFact]
-    public void A_press_of_Right_moves_the_main_robot_one_cell_and_closing_the_window_quits_cleanly()
+    public void Through_the_menus_to_the_default_level_where_Right_moves_the_main_robot_one_cell_and_closing_quits_cleanly()
     {
         using var game = GameProcess.Start($"{GameScene} --size 640x360", new Dictionary<string, string?> { [global::GameScene.MoveLogVariable] = "1" });
         Assert.True(game.WaitForLine(global::GameScene.ReadyMessage, Patience), $"no game scene. Output:\n{game.output}");
         Assert.True(game.WaitForLine("First frame after", Patience), $"no first frame. Output:\n{game.output}");
         string wid = GameProcess.Run("xdotool", $"search --sync --pid {game.pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries).First().Trim();
         GameProcess.Run("xdotool", $"windowfocus --sync {wid}");
+        // A press and release inside one frame is never seen as a press, so hold each key for a few frames.
+        void Press(string key)
+        {
+            GameProcess.Run("xdotool", $"keydown {key}");
+            Thread.Sleep(100);
+            GameProcess.Run("xdotool", $"keyup {key}");
+            Thread.Sleep(250);
+        }
+        // The start page: the first key gives it focus, the second presses Start; then Play on the main menu.
+        Press("Return");
+        Press("Return");
+        Press("Return");
         Thread.Sleep(300); // fresh robots take moves after a few input-free frames
-        // A press and release inside one frame is never seen as a press, so hold the key for a few frames.
-        GameProcess.Run("xdotool", "keydown Right");
-        Thread.Sleep(100);
-        GameProcess.Run("xdotool", "keyup Right");
+        Press("Right");
         Assert.True(game.WaitForLine("Move (1, 0): main robot at (-5, -2)", TimeSpan.FromSeconds(10)), $"the key did not move the robot. Output:\n{game.output}");
         Thread.Sleep(300);
         // One press, one cell.

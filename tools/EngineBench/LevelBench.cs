@@ -38,7 +38,7 @@ static class LevelBench
         SceneManager.Reset();
         GameBoot.Register();
         SceneManager.LoadSceneNow(GameScene.Name);
-        EngineLoop.Frame(Dt); // the scene's first frame starts the default level
+        EngineLoop.Frame(Dt); // the scene opens on its first page; the level below starts play
         var level = VemkaLevel.GetLevelFromString(MixedLevel);
         LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
         int robots = RobotManager.instance!.spawnedRobots.Count(r => r.IsAlive());

@@ -19,10 +19,17 @@ public class DefaultLevelStart : MonoBehaviour
         lm.LoadLevelPlayMode(level, level.levelName, level.creatorName);
     }
 
-    string LevelText()
+    /// <summary>The level file named by <see cref="LevelFileVariable"/>, none when it is unset.</summary>
+    public static string? RequestedFile()
     {
         string? path = Environment.GetEnvironmentVariable(LevelFileVariable);
-        if (string.IsNullOrWhiteSpace(path)) return LevelDatabase.GetDefaultLevel();
+        return string.IsNullOrWhiteSpace(path) ? null : path;
+    }
+
+    string LevelText()
+    {
+        string? path = RequestedFile();
+        if (path == null) return LevelDatabase.GetDefaultLevel();
         try
         {
             string text = File.ReadAllText(path);

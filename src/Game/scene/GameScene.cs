@@ -2,32 +2,49 @@
 /// The game's one scene, "Level 1": the camera fitted to the level area, the store flushers, the play area (level
 /// runtime, robot registry with every kind, level tilemap with the wall tile, tile painter, grid driver, contact
 /// filters, undo history, input hub and input sources, shared with the headless level runner), the win manager,
-/// the page controller with its pages and the toasts.
+/// and one canvas with the touch controls and the menu pages, which open on their first page.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Level 1";
+    public const string CanvasName = "[Canvas]";
     /// <summary>Printed once the scene has woken; window tests wait for it.</summary>
     public const string ReadyMessage = "Game scene ready";
     /// <summary>Set to "1" to log the main robot's cell after every move (window tests read it).</summary>
     public const string MoveLogVariable = "VEMKAROBOTS_MOVE_LOG";
 
-    public static void Register() => SceneManager.Register(Name, Build);
-
-    public static void Build(Scene scene)
+    public sealed class Parts
     {
+        public LevelPlayArea area = null!;
+        public WinMan win = null!;
+        public Canvas canvas = null!;
+        public MenuScene.Parts menus = null!;
+        public TouchControlsScene.Parts touch = null!;
+    }
+
+    /// <summary>The parts of the scene built last, for tests and tools.</summary>
+    public static Parts? built { get; private set; }
+
+    public static void Register() => SceneManager.Register(Name, s => Build(s));
+
+    public static Parts Build(Scene scene)
+    {
+        var p = new Parts();
         SceneCamera.Build();
         BootScene.AddStoreFlushers();
 
-        var area = LevelPlayArea.Build(null, RobotTemplates.IdSetups(), ArtWalls.WallTile);
-        area.levelMan.gameObject.AddComponent<WinMan>();
+        p.area = LevelPlayArea.Build(null, RobotTemplates.IdSetups(), ArtWalls.WallTile);
+        p.win = p.area.levelMan.gameObject.AddComponent<WinMan>();
 
-        var ui = GameSceneUi.Build();
-        GameSceneUi.BuildPages(ui);
-        // Until the menus bring their own first page, the scene plays the default level at once.
-        new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();
+        p.canvas = DefaultControls.CreateCanvas(CanvasName);
+        p.menus = MenuScene.Build(p.canvas.transform);
+        p.touch = TouchControlsScene.Build(p.canvas.transform);
 
+        // A developer's level file skips the menus and plays at once.
+        if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();
         if (Environment.GetEnvironmentVariable(MoveLogVariable) == "1") new GameObject("[MoveLog]").AddComponent<MainRobotMoveLog>();
         new GameObject("[SceneReady]").AddComponent<SceneReadyNote>().message = ReadyMessage;
+        built = p;
+        return p;
     }
 }

@@ -112,7 +112,7 @@ public static partial class RobotTemplates
             art.AddComponent<ArtCollider>();
         }
 
-        if (k.botType == Bot.PoofBot) root.AddComponent<PoofBot>();
+        if (k.botType == Bot.PoofBot) BuildPoofBlock(root, cellBox, sprite);
         if (k.botType == Bot.WinTarget) root.AddComponent<WinTrigger>();
         if (k.player) root.AddComponent<PlayerWinTarget>();
         if (!k.hasMover) return;
@@ -126,7 +126,7 @@ public static partial class RobotTemplates
         root.AddComponent<ArtMover>().art = art.transform;
 
         if (k.gravity is { } g) root.AddComponent<UberGridGravity>().gravity = g;
-        if (k.botType == Bot.Snail) root.AddComponent<UberStepperMover>().moveSpeed = new Vector2Int(1, 0);
+        AddKindParts(root, k, mover, cellBox, art, sprite);
     }
 
     // Kinds blink at slightly different paces, so a level full of robots does not blink in step.

@@ -6,11 +6,14 @@ public static partial class RobotTemplates
     public const int WinTargetLayer = 10;
     /// <summary>For scene colliders that robots must never meet (the level-area box, helpers).</summary>
     public const int LevelAreaLayer = 11;
+    /// <summary>Crumbling blocks' face triggers and the robots' proxies they sense; they meet only each other.</summary>
+    public const int PoofLayer = 12;
 
     public const string RobotLayerName = "Robot";
     public const string RobotArtLayerName = "RobotArt";
     public const string WinTargetLayerName = "WinTarget";
     public const string LevelAreaLayerName = "LevelArea";
+    public const string PoofLayerName = "Poof";
 
     /// <summary>
     /// Names the robot layers and writes their rows of the layer collision matrix: a robot's cells meet walls,
@@ -23,11 +26,13 @@ public static partial class RobotTemplates
         Layers.SetName(RobotArtLayer, RobotArtLayerName);
         Layers.SetName(WinTargetLayer, WinTargetLayerName);
         Layers.SetName(LevelAreaLayer, LevelAreaLayerName);
+        Layers.SetName(PoofLayer, PoofLayerName);
 
         Physics2D.SetLayerCollisionMask(RobotLayer, (1 << 0) | (1 << RobotLayer) | (1 << RobotArtLayer));
         Physics2D.SetLayerCollisionMask(RobotArtLayer, 1 << RobotLayer);
         Physics2D.SetLayerCollisionMask(WinTargetLayer, 0);
         Physics2D.SetLayerCollisionMask(LevelAreaLayer, 0);
+        Physics2D.SetLayerCollisionMask(PoofLayer, 1 << PoofLayer);
     }
 
     /// <summary>

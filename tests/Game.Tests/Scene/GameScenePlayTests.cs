@@ -18,7 +18,7 @@ public class GameScenePlayTests : GameSceneTestBase
 
     static void StartLevel(string text)
     {
-        StartGameScene();
+        PlayDefaultLevel();
         var level = VemkaLevel.GetLevelFromString(text);
         LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
         Frames(2);

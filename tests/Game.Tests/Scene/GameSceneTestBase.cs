@@ -21,6 +21,8 @@ public abstract class GameSceneTestBase : IDisposable
         LevelMan.ResetStaticsForTests();
         MenuUI.ResetStaticsForTests();
         WinMan.ResetStaticsForTests();
+        EventSystem.ResetAll();
+        Cursor.Reset();
         _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
         LevelStores.DropCaches();
         Log.toConsole = false;
@@ -46,12 +48,42 @@ public abstract class GameSceneTestBase : IDisposable
         for (int i = 0; i < n; i++) EngineLoop.Frame(Dt);
     }
 
-    /// <summary>Starts the game straight in its scene, as "--scene" does, and lets the level come to rest.</summary>
+    /// <summary>Starts the game straight in its scene, as "--scene" does: it opens on its first page.</summary>
     protected static void StartGameScene()
     {
         GameBoot.Start(GameScene.Name);
         Frames(3);
+    }
+
+    /// <summary>
+    /// From the start page with the keyboard: the first key gives the page focus, then Start, then Play on the main
+    /// menu; the default level at rest.
+    /// </summary>
+    protected static void PlayDefaultLevel()
+    {
+        StartGameScene();
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Return);
         Settle();
+    }
+
+    /// <summary>A key held for one frame, then a few frames for the pages to follow.</summary>
+    protected static void Tap(KeyCode key)
+    {
+        Input.SetKeyState(key, true);
+        EngineLoop.Frame(Dt);
+        Input.SetKeyState(key, false);
+        Frames(3);
+    }
+
+    protected static string ShownPage()
+    {
+        var m = MenuUI.instance!;
+        var pages = new (string name, GameObject? page)[] { ("startMenu", m.startMenu), ("mainMenu", m.mainMenu), ("playMode", m.playMode),
+            ("pauseMenu", m.pauseMenu), ("options", m.options), ("worldMap", m.worldMap), ("myLevels", m.myLevels),
+            ("editMode", m.editMode), ("editorPlayMode", m.editorPlayMode), ("tweetAutoRecordMode", m.tweetAutoRecordMode) };
+        return string.Join(",", pages.Where(p => p.page != null && p.page.activeSelf).Select(p => p.name));
     }
 
     /// <summary>Holds a key for one frame, then steps until nothing moves.</summary>

@@ -23,27 +23,39 @@ public class GameSceneTests : GameSceneTestBase
         Assert.Single(Scene.active.FindObjectsOfType<GeneralPrefsQuitListener>());
         Assert.Single(Scene.active.FindObjectsOfType<UserLevelsPrefsQuiteListener>());
         Assert.Empty(Scene.active.FindObjectsOfType<TextLabel>());
-        Assert.Equal(new Vector2Int(-6, -2), MainCell());
+        // The game opens on its start page; no level is built until one is asked for.
+        Assert.Equal("startMenu", ShownPage());
+        Assert.Null(MainCell());
         Assert.Contains(logs, l => l.message == GameScene.ReadyMessage);
         Assert.Empty(Problems);
     }
 
     [Fact]
-    public void The_game_scene_plays_the_default_level_on_the_play_page()
+    public void From_the_start_page_the_keyboard_leads_through_the_main_menu_to_the_default_level()
     {
         StartGameScene();
-        var map = MainLevelTilemap.instance!.levelTilemap!;
+        Assert.Equal("startMenu", ShownPage());
+        Assert.True(LevelMan.isGamePaused);
+        Assert.False(MainLevelTilemap.instance!.levelRenderer!.enabled);
+        // Nothing has focus until the player uses keys: the first press only gives it.
+        Tap(KeyCode.Return);
+        Assert.Equal("startMenu", ShownPage());
+        Tap(KeyCode.Return);
+        Assert.Equal("mainMenu", ShownPage());
+        Tap(KeyCode.Return);
+        Assert.Equal("playMode", ShownPage());
+        Settle();
+
+        var map = MainLevelTilemap.instance.levelTilemap!;
         // Two full rows at the top and bottom, two wall cells at each side of the six rows between.
         Assert.Equal(4 * 18 + 6 * 4, map.AllTiles().Count());
         Assert.All(map.AllTiles(), t => Assert.Same(ArtWalls.WallTile, t.tile));
-        Assert.True(MainLevelTilemap.instance.levelRenderer!.enabled);
-
+        Assert.True(MainLevelTilemap.instance.levelRenderer.enabled);
         Assert.Equal(new Vector2Int(-6, -2), MainCell());
         Assert.Equal(new Vector3(6.5f, -1.5f), Robot('7').transform.position);
         Assert.Equal(LevelDatabase.DefaultLevelTitle, LevelMan.instance!.curLevelName);
-        var menu = MenuUI.instance!;
-        Assert.Same(menu.playMode, menu.CurrentMenu);
         Assert.False(LevelMan.isGamePaused);
+        Assert.True(TouchInputSystem.instance!.gameObject.activeSelf);
         Assert.NotNull(WinMan.instance);
         Assert.NotNull(UndoMan.instance);
         Assert.NotNull(MenuUiFeedbackMan.instance);
@@ -54,7 +66,7 @@ public class GameSceneTests : GameSceneTestBase
     [Fact]
     public void Each_arrow_press_moves_the_main_robot_one_cell_and_the_walls_stop_it()
     {
-        StartGameScene();
+        PlayDefaultLevel();
         Press(KeyCode.RightArrow);
         Assert.Equal(new Vector2Int(-5, -2), MainCell());
         // The drawn robot has caught up with its cell.
@@ -76,7 +88,7 @@ public class GameSceneTests : GameSceneTestBase
     [Fact]
     public void A_held_key_moves_once_until_the_repeat_delay_has_passed()
     {
-        StartGameScene();
+        PlayDefaultLevel();
         Input.SetKeyState(KeyCode.RightArrow, true);
         Frames(6);
         Assert.Equal(new Vector2Int(-5, -2), MainCell());
@@ -86,9 +98,9 @@ public class GameSceneTests : GameSceneTestBase
     }
 
     [Fact]
-    public void Walking_onto_the_flag_wins_and_starts_the_level_over()
+    public void Walking_onto_the_flag_wins_and_leads_back_to_the_level_list()
     {
-        StartGameScene();
+        PlayDefaultLevel();
         int wins = 0, steps = -1;
         WinMan.OnInstaWinEvent += _ => steps = UndoMan.instance!.stepCounter;
         WinMan.OnWinne += _ => wins++;
@@ -96,14 +108,23 @@ public class GameSceneTests : GameSceneTestBase
         Frames(90);
         Assert.Equal(0, wins); // one cell short
 
-        Press(KeyCode.RightArrow);
+        // The last step onto the flag: the win holds the game, so there is no rest to wait for.
+        Tap(KeyCode.RightArrow);
         Frames(90); // the win delay
         Assert.Equal(1, wins);
         Assert.Equal(12, steps);
         // The default level is in no store, so there is no record to mark as won.
         Assert.Equal(new[] { "Warning: [WinMan] The level '" + LevelDatabase.DefaultLevelTitle + "' is not stored; its win is not saved" }, Problems);
-        // Back on the play page with the robot on its start cell, and playable again.
-        Assert.Same(MenuUI.instance!.playMode, MenuUI.instance.CurrentMenu);
+        // The world map (the last levels page) opens and the level's robots go.
+        Assert.Equal("worldMap", ShownPage());
+        Assert.Null(MainCell());
+        Assert.Empty(GrandInputSystem.instance!.inputInhibitors.Where(c => c is not MenuUI));
+
+        // Back to the main menu, and the level plays again from its start.
+        Tap(KeyCode.Return);
+        Assert.Equal("mainMenu", ShownPage());
+        Tap(KeyCode.Return);
+        Assert.Equal("playMode", ShownPage());
         Settle();
         Assert.Equal(new Vector2Int(-6, -2), MainCell());
         Press(KeyCode.RightArrow);
