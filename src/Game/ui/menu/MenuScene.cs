@@ -65,6 +65,7 @@ public static class MenuScene
             parts.dialog.transform.SetAsLastSibling();
             parts.toasts = b.Toasts();
             b.WireTargets();
+            MenuKeyBridges.AddTo(parts);
             menu.pageToSetOnEnable = menu.startMenu;
             foreach (var page in new[] { menu.startMenu, menu.mainMenu, menu.playMode, menu.pauseMenu, menu.options, menu.worldMap,
                                          menu.myLevels, menu.editMode, menu.editorPlayMode, menu.tweetAutoRecordMode })
