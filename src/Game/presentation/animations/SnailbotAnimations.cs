@@ -1,0 +1,102 @@
+namespace Game.Scripts.Animations;
+
+/// <summary>
+/// The snail's animation: it turns its body and heads with its sideways steps, leaves dust behind, climbs with
+/// "Up", and lands with dust only when it comes down on solid ground (resting on a player robot is no landing).
+/// </summary>
+public class SnailbotAnimations : MonoBehaviour
+{
+    public float landDelay = 0.125f;
+    public float landPuffDelay = 0.025f;
+
+    public string _moveUpParameter = "Up", _moveDownParameter = "Down", _moveLeftParameter = "Left", _moveRightParameter = "Right";
+    public string _isMovingParameter = "IsMoving", _isGroundedParameter = "IsGrounded", _startFallingParameter = "StartFalling";
+    public const string LandTrigger = "Land";
+
+    public UberGridMover? _gridMover;
+    public RobotTag? _robotTag;
+    public UberGridGravity? _gravity;
+    public ArtMover? _artMover;
+    public Animator? _animator;
+    public bool _wasFalling;
+    public Template? MovePuff, LandPuff;
+    public Transform? MovePuffSpawnTransform, LandPuffSpawnTransformLeft, LandPuffSpawnTransformRight;
+    public Animator? LegsAnimator;
+    public bool hasLanded;
+    public Vector2 CurrentDirection = new(1f, 0f);
+    public SpriteRenderer? BodyRenderer;
+    public Sprite? BodyMovingRightSprite, BodyMovingLeftSprite;
+    public List<SpriteRenderer> HeadRenderers = new();
+    public Sprite? HeadRightSprite, HeadLeftSprite;
+
+    public override void Awake()
+    {
+        _gridMover ??= GetComponent<UberGridMover>();
+        _robotTag ??= GetComponent<RobotTag>();
+        _gravity ??= GetComponent<UberGridGravity>();
+        _artMover ??= GetComponent<ArtMover>();
+        _animator ??= GetComponent<Animator>();
+        CurrentDirection = new Vector2(1f, 0f);
+    }
+
+    public override void OnEnable()
+    {
+        if (_gridMover != null) _gridMover.OnPerformStep += OnStepPerformed;
+    }
+
+    public override void OnDisable()
+    {
+        if (_gridMover != null) _gridMover.OnPerformStep -= OnStepPerformed;
+    }
+
+    public void OnStepPerformed(UberGridMover.Move move)
+    {
+        var step = move.move;
+        if (!AnimSteps.Known(step, this)) return;
+        if (step == AnimSteps.Left) Walk(step, right: false);
+        else if (step == AnimSteps.Right) Walk(step, right: true);
+        else if (step == AnimSteps.Up) _animator?.SetTrigger(_moveUpParameter);
+        // Down steps are its falls, which play nothing.
+    }
+
+    void Walk(Vector2Int step, bool right)
+    {
+        if (MovePuff != null && _gravity != null && _gravity.IsGrounded)
+            AnimPuffs.Spawn(MovePuff, MovePuffSpawnTransform, right ? 1 : -1, 1, false);
+        CurrentDirection = new Vector2(step.x, step.y);
+        LegsAnimator?.SetBool(LegBools.Moving, true);
+        if (BodyRenderer != null && (right ? BodyMovingRightSprite : BodyMovingLeftSprite) is { } body) BodyRenderer.sprite = body;
+        var head = right ? HeadRightSprite : HeadLeftSprite;
+        if (head != null)
+            foreach (var r in HeadRenderers)
+                if (r != null) r.sprite = head;
+    }
+
+    public override void LateUpdate()
+    {
+        if (LevelMan.isGamePaused || _gravity == null) return;
+        if (_gravity.IsAnythingBelow && _gravity.IsGrounded && !hasLanded)
+        {
+            hasLanded = true;
+            StopAllCoroutines();
+            StartCoroutine(DelayedGroundHit());
+        }
+        bool unsupported = !_gravity.IsAnythingBelow;
+        if (unsupported != _wasFalling)
+        {
+            if (unsupported) hasLanded = false;
+            _wasFalling = unsupported;
+        }
+        if ((_artMover == null || !_artMover.IsMoving) && LegsAnimator != null) LegsAnimator.SetBool(LegBools.Moving, false);
+    }
+
+    IEnumerator<object?> DelayedGroundHit()
+    {
+        yield return new WaitForSeconds(landDelay);
+        _animator?.SetTrigger(LandTrigger);
+        yield return new WaitForSeconds(landPuffDelay);
+        bool facingRight = CurrentDirection.x > 0;
+        AnimPuffs.Spawn(LandPuff, LandPuffSpawnTransformRight, facingRight ? 1 : -1, 1, false);
+        AnimPuffs.Spawn(LandPuff, LandPuffSpawnTransformLeft, facingRight ? -1 : 1, 1, false);
+    }
+}
