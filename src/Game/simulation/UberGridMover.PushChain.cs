@@ -3,6 +3,12 @@ public partial class UberGridMover
     /// <summary>Chains longer than this are treated as blocked; rays only go one way, so real chains are short.</summary>
     const int MaxPushChainDepth = 64;
 
+    /// <summary>
+    /// Layers the chain rays see: all but the level-area box, which covers every cell and blocks nothing, so a
+    /// ray starting inside it must look through it.
+    /// </summary>
+    public static int PushChainRayLayers => ~(1 << RobotTemplates.LevelAreaLayer);
+
     static bool IsReverseType(RobotType.BotType t) => t is RobotType.BotType.ReverseBot or RobotType.BotType.FlyingReverse;
 
     Vector3 ArtPosition()
@@ -139,7 +145,7 @@ public partial class UberGridMover
         {
             Vector2? origin = ray == 0 ? origin1 : origin2;
             if (origin == null) break;
-            var hits = Physics2D.RaycastAll(origin.Value, d, 1f, Physics2D.AllLayers);
+            var hits = Physics2D.RaycastAll(origin.Value, d, 1f, PushChainRayLayers);
             foreach (var h in hits)
             {
                 if (h.collider == null) continue;
