@@ -78,6 +78,20 @@ public class GameScenePlayTests : GameSceneTestBase
         Assert.NotEqual(start, Layout());
     }
 
+    [Fact]
+    public void Every_robot_of_a_started_level_shows_its_body()
+    {
+        StartLevel(Mixed);
+        foreach (var robot in RobotManager.instance!.spawnedRobots.Where(r => r.IsAlive()))
+        {
+            var body = robot.transform.Find("Art")!.GetComponent<SpriteRenderer>()!;
+            Assert.True(body.enabled && body.sprite != null, robot.name + " has no body sprite");
+            var px = body.sprite!.texture.GetPixels32();
+            // A body fills a good part of its cells; an empty overlay or a lone detail does not.
+            Assert.True(px.Count(p => p.a > 0) > px.Length / 4, robot.name + " shows " + body.sprite.name);
+        }
+    }
+
     static Dictionary<RobotTag, Vector2Int> Cells()
     {
         var d = new Dictionary<RobotTag, Vector2Int>();

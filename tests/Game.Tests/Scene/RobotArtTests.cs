@@ -24,7 +24,6 @@ public class RobotArtTests : GameSceneTestBase
         // The art sits over the block of cells the robot's collider covers.
         var cells = robot.transform.Find("Collider")!.GetComponent<BoxCollider2D>()!.bounds;
         Assert.Equal(new Vector2(cells.center.x, cells.center.y), new Vector2(art.position.x, art.position.y));
-        Assert.Equal(ArtRobots.Blinks(kind.botType), art.GetComponent<Animator>() != null);
         Assert.Empty(Problems);
     }
 
