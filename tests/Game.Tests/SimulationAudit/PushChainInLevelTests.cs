@@ -10,6 +10,9 @@ public class PushChainInLevelTests
     [InlineData("a wall to the right", "1111 1031 1111", false)]
     [InlineData("a free box to the right", "1111111 1320001 1111111", true)]
     [InlineData("a box chain against a wall", "11111 13221 11111", false)]
+    [InlineData("a reverse robot to the right", "1111111 1350001 1111111", false)]
+    [InlineData("a fat box with room", "11111111 10000001 10360001 11111111", true)]
+    [InlineData("a fat box whose upper row is blocked", "11111111 10000101 10360001 11111111", false)]
     public void The_main_robot_could_move_right(string name, string level, bool expected)
     {
         using var replay = LevelReplay.Load(ReplayField.LevelText(level), out var error);
