@@ -4,7 +4,7 @@ using Game.Scripts.Animations;
 /// <summary>
 /// Gives a robot template its animation: the driver of its kind with its animators, legs, eyelids and face,
 /// the dust puffs and where they appear, the crash sparks, and the win target's turn towards its wall.
-/// Called once per template once its cells and art are built; the grid parts may follow.
+/// Called once per template after the rest of the robot is built.
 /// </summary>
 public static class RobotAnimationSetup
 {
@@ -60,6 +60,18 @@ public static class RobotAnimationSetup
                 break;
         }
         if (kind.player) root.AddComponent<RobotAnimHandler>()._anim = art.GetComponent<Animator>();
+        HideWithBody(root, art);
+    }
+
+    /// <summary>A squashed robot switches its body off; the legs, lids and face drawn over it go with it.</summary>
+    static void HideWithBody(GameObject root, Transform art)
+    {
+        var bot = root.GetComponent<DestroyableBot>();
+        if (bot == null) return;
+        var extra = new List<Behaviour>();
+        foreach (var name in new[] { "Legs", "Eyelids", "Face", "Wings" })
+            if (art.Find(name)?.GetComponent<SpriteRenderer>() is { } r) extra.Add(r);
+        bot.scriptsToDisableOnDestroy = (bot.scriptsToDisableOnDestroy ?? Array.Empty<Behaviour>()).Concat(extra).ToArray();
     }
 
     /// <summary>The angle that turns "down" into the robot's own gravity direction.</summary>
@@ -124,8 +136,9 @@ public static class RobotAnimationSetup
         var wings = Child(art, "Wings", Vector2.zero).AddComponent<SpriteRenderer>();
         wings.sortingOrder = RobotTemplates.RobotSortingOrder + 1;
         var a = art.GetComponent<Animator>() ?? art.gameObject.AddComponent<Animator>();
-        a.runtimeAnimatorController = ArtAnimationsControllers.Bee();
+        // The renderer first: a new controller shows its first frame at once.
         a.spriteRenderer = wings;
+        a.runtimeAnimatorController = ArtAnimationsControllers.Bee();
         d._animator = a;
 
         // Two thin bent legs hanging under the body.
@@ -184,8 +197,9 @@ public static class RobotAnimationSetup
         var face = Child(art, "Face", Vector2.zero).AddComponent<SpriteRenderer>();
         face.sortingOrder = RobotTemplates.RobotSortingOrder + 1;
         var a = art.GetComponent<Animator>() ?? art.gameObject.AddComponent<Animator>();
-        a.runtimeAnimatorController = ArtAnimationsControllers.Main(k);
+        // The renderer first: a new controller shows its first frame at once.
         a.spriteRenderer = face;
+        a.runtimeAnimatorController = ArtAnimationsControllers.Main(k);
         return a;
     }
 
