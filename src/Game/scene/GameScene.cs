@@ -2,7 +2,7 @@
 /// The game's one scene, "Level 1": the camera fitted to the level area, the store flushers, the play area (level
 /// runtime, robot registry with every kind, level tilemap with the wall tile, tile painter, grid driver, contact
 /// filters, undo history, input hub and input sources, shared with the headless level runner), the win manager,
-/// and one canvas with the touch controls and the menu pages, which open on their first page.
+/// one canvas with the touch controls and the menu pages, which open on their first page, and the music manager.
 /// </summary>
 public static class GameScene
 {
@@ -20,6 +20,8 @@ public static class GameScene
         public Canvas canvas = null!;
         public MenuScene.Parts menus = null!;
         public TouchControlsScene.Parts touch = null!;
+        public CameraResizeScript cameraFit = null!;
+        public MusicSoundMan music = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -30,7 +32,7 @@ public static class GameScene
     public static Parts Build(Scene scene)
     {
         var p = new Parts();
-        SceneCamera.Build();
+        p.cameraFit = ScreenFitScene.AddTo(SceneCamera.Build());
         BootScene.AddStoreFlushers();
 
         p.area = LevelPlayArea.Build(null, RobotTemplates.IdSetups(), ArtWalls.WallTile);
@@ -39,6 +41,8 @@ public static class GameScene
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
+        // The world pages do not pick their music yet, so the first world's plays from the start.
+        p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();
