@@ -141,6 +141,8 @@ public partial class RobotManager : MonoBehaviour
         }
         robot.tilemap = tilemap;
         RunSpawnHooks(robot);
+        // Robots gone by other ways (the editor's deletions) are forgotten, so the list does not grow for a whole run.
+        spawnedRobots.RemoveAll(r => !r.IsAlive());
         spawnedRobots.Add(robot);
         return robot;
     }
@@ -255,7 +257,12 @@ public partial class RobotManager : MonoBehaviour
         for (int i = 0; i < spawnedRobots.Count;)
         {
             var r = spawnedRobots[i];
-            if (r.IsAlive() && r.tilemap == tilemap)
+            if (!r.IsAlive())
+            {
+                spawnedRobots.RemoveAt(i);
+                continue;
+            }
+            if (r.tilemap == tilemap)
             {
                 Destroy(r.gameObject);
                 spawnedRobots.RemoveAt(i);

@@ -7,13 +7,16 @@ using Bot = RobotType.BotType;
 /// </summary>
 public static partial class RobotTemplates
 {
-    /// <summary>The block's face triggers: a strip along each face, short of the corners, so a robot on a
-    /// diagonal cell touches none and a robot that steps off a face leaves its trigger.</summary>
-    const float FaceTriggerLength = 0.8f, FaceTriggerDepth = 0.4f;
+    /// <summary>
+    /// The block's face triggers: along each face two strips, one each side of the line from the block's middle
+    /// through the face, short of the corners. A robot on a diagonal cell touches none; one that slides onto a
+    /// face has crossed that line when it reaches the far strip, so the block's ray along the line finds it then;
+    /// one that steps off a face leaves the near strip while still over the face.
+    /// </summary>
+    const float FaceStripGap = 0.1f, FaceStripWidth = 0.3f, FaceStripDepth = 0.4f;
     /// <summary>How flat a squashed robot gets, and how far down its middle goes, in cells.</summary>
     const float SquashedHeight = 0.3f, SquashedDrop = 0.35f;
     static readonly Color DeadTint = new(0.55f, 0.55f, 0.6f);
-
     static void BuildPoofBlock(GameObject root, BoxCollider2D mainCollider, SpriteRenderer sprite)
     {
         mainCollider.gameObject.AddComponent<PoofCollider>();
@@ -25,14 +28,19 @@ public static partial class RobotTemplates
         block.sadSprite = ArtPoof.Sad;
         block.deadSprite = ArtPoof.Dead;
 
-        float edge = 0.5f;
-        block.triggerColliders = new Collider2D[]
+        var triggers = new List<Collider2D>();
+        float along = FaceStripGap + FaceStripWidth * 0.5f;
+        foreach (var (name, face) in new[] { ("Up", Vector2.up), ("Down", Vector2.down), ("Left", Vector2.left), ("Right", Vector2.right) })
         {
-            FaceTrigger(root, "TriggerUp", new Vector3(0, edge, 0), new Vector2(FaceTriggerLength, FaceTriggerDepth)),
-            FaceTrigger(root, "TriggerDown", new Vector3(0, -edge, 0), new Vector2(FaceTriggerLength, FaceTriggerDepth)),
-            FaceTrigger(root, "TriggerLeft", new Vector3(-edge, 0, 0), new Vector2(FaceTriggerDepth, FaceTriggerLength)),
-            FaceTrigger(root, "TriggerRight", new Vector3(edge, 0, 0), new Vector2(FaceTriggerDepth, FaceTriggerLength)),
-        };
+            var across = new Vector2(face.y, face.x);
+            var size = face.x == 0 ? new Vector2(FaceStripWidth, FaceStripDepth) : new Vector2(FaceStripDepth, FaceStripWidth);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var at = face * 0.5f + across * (along * side);
+                triggers.Add(FaceTrigger(root, "Trigger" + name + (side < 0 ? "A" : "B"), new Vector3(at.x, at.y, 0), size));
+            }
+        }
+        block.triggerColliders = triggers.ToArray();
         block.poofParticles = new[] { Child(root, "PoofParticles", Vector3.zero).AddComponent<ParticleSystem>() };
         block.poofParticlesUndo = Child(root, "PoofParticlesUndo", Vector3.zero).AddComponent<ParticleSystem>();
         block.fallingBricks = new[] { Child(root, "FallingBricks", Vector3.zero).AddComponent<ParticleSystem>() };
