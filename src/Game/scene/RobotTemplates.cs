@@ -79,7 +79,11 @@ public static partial class RobotTemplates
 
     // The template's name begins with the code: instances are named after it, and a robot's code is the
     // first character of its object's name.
-    static Template Make(Kind k) => new(k.id + k.name + (k.robotName.Length > 0 ? "_" + k.robotName : ""), root => Build(root, k));
+    static Template Make(Kind k) => new(k.id + k.name + (k.robotName.Length > 0 ? "_" + k.robotName : ""), root =>
+    {
+        Build(root, k);
+        RobotAnimationSetup.Attach(root, k);
+    });
 
     static void Build(GameObject root, Kind k)
     {
@@ -103,8 +107,6 @@ public static partial class RobotTemplates
         var sprite = art.AddComponent<SpriteRenderer>();
         sprite.sprite = ArtRobots.KindSprite(k.botType, k.size);
         sprite.sortingOrder = k.botType == Bot.WinTarget ? WinTargetSortingOrder : RobotSortingOrder;
-        if (ArtRobots.Blinks(k.botType))
-            art.AddComponent<Animator>().runtimeAnimatorController = ArtRobots.BlinkController(k.botType, BlinkSeconds(k));
         if (k.artCollider)
         {
             art.layer = RobotArtLayer;
@@ -128,9 +130,6 @@ public static partial class RobotTemplates
         if (k.gravity is { } g) root.AddComponent<UberGridGravity>().gravity = g;
         AddKindParts(root, k, mover, cellBox, art, sprite);
     }
-
-    // Kinds blink at slightly different paces, so a level full of robots does not blink in step.
-    static float BlinkSeconds(Kind k) => 2.2f + (k.id % 7) * 0.15f;
 
     static GameObject Child(GameObject root, string name, Vector3 localPosition)
     {
