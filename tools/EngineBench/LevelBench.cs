@@ -45,7 +45,15 @@ static class LevelBench
         int movers = GridMoverSystem.instance!.movers.Count;
         for (int i = 0; i < warmup; i++) EngineLoop.Frame(Dt);
 
+        // Where a frame at rest goes: the hooks and routines, then the trigger notices and the rest of the frame.
+        var split = new Stopwatch();
+        double hooks = 0;
+        Action start = () => split.Restart(), stop = () => hooks += split.Elapsed.TotalMicroseconds;
+        EngineLoop.BeforeFrame += start;
+        EngineLoop.AfterLateUpdate += stop;
         var rest = Measure(frames, _ => { });
+        EngineLoop.BeforeFrame -= start;
+        EngineLoop.AfterLateUpdate -= stop;
         string keys = "RRLLUDRL";
         var presses = new List<double>();
         var play = Measure(frames, i =>
@@ -58,6 +66,7 @@ static class LevelBench
 
         Console.WriteLine($"Game scene frame, full level ({robots} robots, {movers} grid movers, 18x10), {frames} frames each:");
         Console.WriteLine($"  at rest:      {Summary(rest)}");
+        Console.WriteLine($"                of which hooks and routines {hooks / frames:0.0} us, trigger notices and the rest {rest.Average() - hooks / frames:0.0} us");
         Console.WriteLine($"  during play:  {Summary(play)}  (a press every {FramesPerPress} frames)");
         Console.WriteLine($"  press frames: {Summary(presses.ToArray())}  (the frame that simulates the move)");
     }
@@ -69,18 +78,24 @@ static class LevelBench
             foreach (float dt in new[] { LevelReplay.DefaultFrameDelta, 0.1f })
             {
                 long moves = 0, frames = 0;
-                var sw = Stopwatch.StartNew();
+                var load = new Stopwatch();
+                var play = new Stopwatch();
                 for (int r = 0; r < repeats; r++)
                 {
+                    load.Start();
                     using var replay = LevelReplay.Load(text, out var error, dt) ?? throw new InvalidOperationException(error);
+                    load.Stop();
+                    long before = replay.framesStepped;
+                    play.Start();
                     if (!replay.Play(Moves)) throw new InvalidOperationException(replay.error);
+                    play.Stop();
                     moves += replay.movesPlayed;
-                    frames += replay.framesStepped;
+                    frames += replay.framesStepped - before;
                 }
-                sw.Stop();
-                double s = sw.Elapsed.TotalSeconds;
-                Console.WriteLine($"Level replay, {name}, dt {dt:0.###} s: {moves / s:0} moves/s, {frames / s:0} frames/s " +
-                    $"({repeats} runs of {Moves.Length} moves from a fresh load, {frames / (double)moves:0.0} frames a move)");
+                double s = play.Elapsed.TotalSeconds;
+                Console.WriteLine($"Level replay, {name}, dt {dt:0.###} s: {moves / s:0} moves/s, {frames / s:0} frames/s while playing " +
+                    $"({frames / (double)moves:0.0} frames a move); a load takes {load.Elapsed.TotalMilliseconds / repeats:0.0} ms " +
+                    $"({repeats} runs of {Moves.Length} moves)");
             }
     }
 
