@@ -136,11 +136,13 @@ public static class ArtAnimations
         c.Rect(5, 10, 5, 1, 'b').Rect(6, 10, 3, 2, 'm');
     });
 
-    /// <summary>Eyes squeezed shut on impact.</summary>
+    /// <summary>Eyes squeezed shut on impact ("&gt; &lt;").</summary>
     public static Sprite LandFace(Bot kind) => Face(kind, "land", c =>
     {
-        foreach (int x in new[] { 4, 9 }) c.Rect(x, 6, 3, 3, 'b').Rect(x, 7, 3, 1, 'p');
-        c[4, 6] = 'p'; c[11, 6] = 'p'; c[6, 8] = 'p'; c[9, 8] = 'p';
+        foreach (int x in new[] { 4, 9 }) c.Rect(x, 6, 3, 3, 'b');
+        c[4, 6] = 'p'; c[5, 7] = 'p'; c[6, 7] = 'p'; c[4, 8] = 'p';
+        c[11, 6] = 'p'; c[10, 7] = 'p'; c[9, 7] = 'p'; c[11, 8] = 'p';
+        c.Rect(5, 10, 5, 1, 'b').Rect(6, 10, 3, 1, 'm');
     });
 
     /// <summary>Happy arched eyes and a wide smile, with sparkles around the robot in two positions.</summary>

@@ -230,4 +230,15 @@ public class MainRobotAnimationTests : IDisposable
         Assert.Equal(new Vector2(-1, 0), d.CurrentDirection);
         Assert.Same(d.BodyMovingLeftSprite, _l.Body('5').sprite);
     }
+
+    [Fact]
+    public void A_preview_robot_in_the_air_keeps_its_idle_face()
+    {
+        var robot = RobotTemplates.Get('3')!.Instantiate(null, new Vector3(0.5f, 5.5f));
+        robot.GetComponent<RobotTag>()!.SetPreview(true);
+        EngineLoop.Frames(20, MotionLevel.Dt);
+        Assert.False(robot.GetComponent<UberGridGravity>()!.enabled);
+        Assert.Equal("Idle", robot.transform.Find("Art")!.GetComponent<Animator>()!.currentStateName);
+        Assert.False(robot.GetComponent<MainGuyRobotAnimations>()!._wasFalling);
+    }
 }

@@ -39,7 +39,7 @@ public class BlockBotAnimations : MonoBehaviour
 
     public override void LateUpdate()
     {
-        if (LevelMan.isGamePaused || _gravity == null) return;
+        if (LevelMan.isGamePaused || _gravity == null || !_gravity.isActiveAndEnabled) return;
         _animator?.SetBool(_isGroundedParameter, _gravity.IsGrounded);
         if (_gravity.IsAnythingBelow && !hasLanded)
         {

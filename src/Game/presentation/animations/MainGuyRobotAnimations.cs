@@ -144,7 +144,8 @@ public class MainGuyRobotAnimations : MonoBehaviour
         if (LevelMan.isGamePaused) return;
         bool moving = _artMover != null && _artMover.IsMoving;
         _animator?.SetBool(_isMovingParameter, moving);
-        if (_gravity == null) return;
+        // A switched-off gravity (preview robots) tests nothing: its flags would read as a robot in the air.
+        if (_gravity == null || !_gravity.isActiveAndEnabled) return;
 
         _animator?.SetBool(_isGroundedParameter, _gravity.IsGrounded);
         if (_gravity.IsAnythingBelow && !hasLanded) TryLand();

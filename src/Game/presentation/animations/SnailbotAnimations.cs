@@ -74,7 +74,7 @@ public class SnailbotAnimations : MonoBehaviour
 
     public override void LateUpdate()
     {
-        if (LevelMan.isGamePaused || _gravity == null) return;
+        if (LevelMan.isGamePaused || _gravity == null || !_gravity.isActiveAndEnabled) return;
         if (_gravity.IsAnythingBelow && _gravity.IsGrounded && !hasLanded)
         {
             hasLanded = true;
