@@ -52,6 +52,9 @@ public static class Input
         foreach (var p in _pads) p.CopyFrom(new GamepadState());
         foreach (var p in _padsPrev) p.CopyFrom(new GamepadState());
         inputString = ""; mouseScrollDelta = default;
+        // The pointer goes home too, so a position left by one run never reads as a move in the next.
+        _mousePosNext = default; _mousePrevPos = default; mousePosition = default;
+        _mousePresentNext = true; mousePresent = true;
     }
 
     /// <summary>Takes the host's latest state as this frame's; the frame loop calls it first thing.</summary>
