@@ -20,6 +20,9 @@ public sealed class Scene
     internal readonly List<Routine> routines = new();
 
     public string name { get; internal set; }
+    /// <summary>Rises whenever a component is added to an object of this scene.</summary>
+    public long componentVersion { get; private set; }
+    internal void NoteComponentAdded() => componentVersion++;
     public IReadOnlyList<GameObject> roots => _roots;
 
     public Scene(string name = "Scene") { this.name = name; }

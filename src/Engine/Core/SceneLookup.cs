@@ -8,8 +8,19 @@ public static class SceneLookup
     {
         if (cache.IsAlive()) return cache;
         var s = Scene.active;
-        cache = s?.FindObjectOfType<T>(false) ?? s?.FindObjectOfType<T>(true);
+        if (s == null) return cache = null;
+        // A miss is remembered until a component is added anywhere, so asking every frame for a manager
+        // the scene does not have costs nothing.
+        if (Miss<T>.scene == s && Miss<T>.version == s.componentVersion) return cache = null;
+        cache = s.FindObjectOfType<T>(false) ?? s.FindObjectOfType<T>(true);
+        if (cache == null) { Miss<T>.scene = s; Miss<T>.version = s.componentVersion; }
         return cache;
+    }
+
+    static class Miss<T>
+    {
+        public static Scene? scene;
+        public static long version;
     }
 
     /// <summary>Like <see cref="Find{T}"/>, but makes a root object with that name holding the component when there is none.</summary>
