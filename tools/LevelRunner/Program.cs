@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 
 // Plays a level text file headless and prints the layout the moves lead to:
-//   LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--verbose]
+//   LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--steps] [--verbose]
 // MOVES is a string of L, R, U, D (one arrow press each), Z (undo) and X (reset).
+// After the grid comes "won" or "not won"; a won level ends the play, and the grid is the layout it was won in.
+// --steps adds a line "steps N": the move count (undo snapshots held) at the end, or at the win.
 // --repeat plays the moves N times from a fresh start and reports the speed on stderr.
 // A bad file, an unknown letter or a move that cannot be played: one line on stderr, exit code 2.
 
@@ -12,19 +14,20 @@ const int Bad = 2;
 string? file = null, moves = null;
 float dt = LevelReplay.DefaultFrameDelta;
 int repeat = 0;
-bool verbose = false;
+bool verbose = false, steps = false;
 for (int i = 0; i < args.Length; i++)
 {
     string a = args[i];
     if (a == "--dt" && i + 1 < args.Length && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out dt) && dt > 0) { i++; continue; }
     if (a == "--repeat" && i + 1 < args.Length && int.TryParse(args[i + 1], out repeat) && repeat > 0) { i++; continue; }
     if (a == "--verbose") { verbose = true; continue; }
+    if (a == "--steps") { steps = true; continue; }
     if (a.StartsWith("--", StringComparison.Ordinal)) return Fail("unknown or incomplete option " + a);
     if (file == null) file = a;
     else if (moves == null) moves = a;
-    else return Fail("too many arguments; usage: LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--verbose]");
+    else return Fail("too many arguments; usage: LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--steps] [--verbose]");
 }
-if (file == null) return Fail("usage: LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--verbose]");
+if (file == null) return Fail("usage: LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--steps] [--verbose]");
 moves ??= "";
 
 string text;
@@ -43,8 +46,29 @@ if (verbose) Log.OnLog += (level, message, _) => Console.Error.WriteLine("[" + l
 using (var replay = LevelReplay.Load(text, out var loadError, dt))
 {
     if (replay == null) return Fail(file + ": " + loadError);
-    if (!replay.Play(moves)) return Fail(replay.error ?? "the moves could not be played");
-    Console.Out.Write(replay.Snapshot());
+    // The win sequence runs as in the game; the layout and move count are taken at the moment of winning.
+    new GameObject("[WinMan]").AddComponent<WinMan>();
+    string? wonGrid = null;
+    int wonSteps = 0;
+    Action<WinMan.WinEventArgs> onWin = _ =>
+    {
+        if (wonGrid != null) return;
+        wonGrid = replay.Snapshot();
+        wonSteps = UndoMan.instance?.stepCounter ?? 0;
+    };
+    WinMan.OnInstaWinEvent += onWin;
+    try
+    {
+        foreach (char move in moves)
+        {
+            if (wonGrid != null) break;
+            if (!replay.Play(move.ToString())) return Fail(replay.error ?? "the moves could not be played");
+        }
+    }
+    finally { WinMan.OnInstaWinEvent -= onWin; }
+    Console.Out.Write(wonGrid ?? replay.Snapshot());
+    Console.Out.WriteLine(wonGrid != null ? "won" : "not won");
+    if (steps) Console.Out.WriteLine("steps " + (wonGrid != null ? wonSteps : UndoMan.instance?.stepCounter ?? 0));
 }
 
 if (repeat > 0)
