@@ -15,7 +15,7 @@ public class PoofInteractor : MonoBehaviour
     public bool justSpawned;
 
     public Transform? trans;
-    public new Collider2D? collider;
+    public Collider2D? collider;
     public DestroyableBot? destroyableBot;
     public new RobotTag? tag;
 
