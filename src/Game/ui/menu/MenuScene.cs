@@ -232,6 +232,8 @@ public static class MenuScene
             rt.anchorMin = rt.anchorMax = rt.pivot = corner;
             rt.anchoredPosition = offset;
             b.gameObject.AddComponent<CursorButtonHighlight>();
+            // The arrows steer the robots during play, so these buttons never take the focus; keys reach them through their bridges.
+            b.navigation = new Navigation { mode = Navigation.Mode.None };
             _parts.buttons[name ?? label] = b;
             return b;
         }
