@@ -167,10 +167,32 @@ public class GravityTests : IDisposable
 
     const string SnailOnMains = "111111 100001 10s001 103301 111111";
 
+    /// <summary>The kind table with a snail that does not squash, so a level can start with it resting on robots.</summary>
+    static List<RobotManager.IdSetup> GentleSnail()
+    {
+        var kinds = RobotTemplates.IdSetups();
+        int i = kinds.FindIndex(k => k.robotIdOneChar == "s");
+        var real = kinds[i].template;
+        kinds[i] = new RobotManager.IdSetup('s', new Template(real!.name, root =>
+        {
+            real.BuildInto(root);
+            root.GetComponent<UberGridGravity>()!.canSquashBots = false;
+        }));
+        return kinds;
+    }
+
+    static DestroyableBot? Squashable(Component robot, bool squashable)
+    {
+        var bot = robot.GetComponent<DestroyableBot>();
+        if (squashable) return bot ?? robot.gameObject.AddComponent<DestroyableBot>();
+        if (bot != null) EngineObject.DestroyImmediate(bot);
+        return null;
+    }
+
     [Fact]
     public void The_snail_on_player_robots_is_held_up_but_not_grounded_and_does_not_fall()
     {
-        _l = MotionLevel.Load(SnailOnMains);
+        _l = MotionLevel.Load(SnailOnMains, GentleSnail());
         var win = _l.AddWinMan();
         var music = _l.AddMusic();
         var snailCell = _l.CellOf('s');
@@ -193,9 +215,9 @@ public class GravityTests : IDisposable
     [InlineData(false, true, false)]
     public void A_squashing_snail_destroys_the_robots_below_only_when_each_can_be_squashed(bool firstDestroyable, bool secondDestroyable, bool squashed)
     {
-        _l = MotionLevel.Load(SnailOnMains);
-        var first = firstDestroyable ? _l.Robot('3', 0).gameObject.AddComponent<DestroyableBot>() : null;
-        var second = secondDestroyable ? _l.Robot('3', 1).gameObject.AddComponent<DestroyableBot>() : null;
+        _l = MotionLevel.Load(SnailOnMains, GentleSnail());
+        var first = Squashable(_l.Robot('3', 0), firstDestroyable);
+        var second = Squashable(_l.Robot('3', 1), secondDestroyable);
         _l.Gravity('s').canSquashBots = true;
         _l.Frame();
         foreach (var bot in new[] { first, second })
@@ -205,9 +227,9 @@ public class GravityTests : IDisposable
     [Fact]
     public void A_disabled_destroyable_robot_below_forbids_the_squash()
     {
-        _l = MotionLevel.Load(SnailOnMains);
-        var first = _l.Robot('3', 0).gameObject.AddComponent<DestroyableBot>();
-        var second = _l.Robot('3', 1).gameObject.AddComponent<DestroyableBot>();
+        _l = MotionLevel.Load(SnailOnMains, GentleSnail());
+        var first = Squashable(_l.Robot('3', 0), true)!;
+        var second = Squashable(_l.Robot('3', 1), true)!;
         second.enabled = false;
         _l.Gravity('s').canSquashBots = true;
         _l.Frame();

@@ -24,10 +24,10 @@ sealed class MotionLevel : IDisposable
         Log.OnLog += OnLog;
     }
 
-    public static MotionLevel Load(string small)
+    public static MotionLevel Load(string small, List<RobotManager.IdSetup>? kinds = null)
     {
         Log.toConsole = false;
-        var replay = LevelReplay.Load(ReplayField.LevelText(small), out var error);
+        var replay = LevelReplay.Load(ReplayField.LevelText(small), out var error, kinds: kinds);
         Assert.True(replay != null, "level did not load: " + error);
         return new MotionLevel(replay!, small);
     }
