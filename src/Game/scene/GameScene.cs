@@ -37,10 +37,15 @@ public static class GameScene
 
         p.area = LevelPlayArea.Build(null, RobotTemplates.IdSetups(), ArtWalls.WallTile);
         p.win = p.area.levelMan.gameObject.AddComponent<WinMan>();
+        GameSceneSounds.WireManagers(p.area.levelMan, p.win);
+        // Each undone state pauses input briefly and plays the music backwards.
+        p.area.undo.inhibitInputOnUndo = true;
+        p.area.levelMan.gameObject.AddComponent<UndoInput>();
 
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
+        if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
         // The world pages do not pick their music yet, so the first world's plays from the start.
         p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
 

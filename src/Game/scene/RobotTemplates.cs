@@ -129,6 +129,7 @@ public static partial class RobotTemplates
 
         if (k.gravity is { } g) root.AddComponent<UberGridGravity>().gravity = g;
         AddKindParts(root, k, mover, cellBox, art, sprite);
+        GameSceneSounds.WireRobot(root);
     }
 
     static GameObject Child(GameObject root, string name, Vector3 localPosition)

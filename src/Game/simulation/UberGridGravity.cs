@@ -34,6 +34,9 @@ public partial class UberGridGravity : MonoBehaviour
     public bool IsAnythingBelow => _isAnythingBelow;
     /// <summary>The robot became grounded in this frame.</summary>
     public bool justLanded;
+    // The first support test after the robot comes alive only learns where it stands: a level that starts with
+    // robots on the floor has not seen them land.
+    bool _supportTested;
 
     /// <summary>Robots this frame's test hit and recorded (a robot may stand twice, by its cells and its sprite).</summary>
     public readonly List<RobotTag> _robotsBelowLocal = new();
@@ -85,6 +88,7 @@ public partial class UberGridGravity : MonoBehaviour
         MotionHolds.ExistingInputHub?.UninhibitInput(this);
         MusicSoundMan.instance?.UninhibitFalling(this);
         justLanded = false;
+        _supportTested = false;
     }
 
     /// <summary>The per-frame support test, holds and fall queue.</summary>
@@ -95,7 +99,8 @@ public partial class UberGridGravity : MonoBehaviour
         justLanded = false;
         if (LevelMan.isGamePaused) return;
 
-        bool wasGrounded = _isGrounded;
+        bool wasGrounded = _isGrounded || !_supportTested;
+        _supportTested = true;
         _isGrounded = false;
         _robotsBelowLocal.Clear();
 
