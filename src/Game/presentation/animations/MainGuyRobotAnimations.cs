@@ -8,30 +8,20 @@ namespace Game.Scripts.Animations;
 /// dust, the step dust, and the body sprite and eyelid colour that show which way it faces. It only reads the
 /// simulation; nothing here changes where a robot is.
 /// </summary>
-public class MainGuyRobotAnimations : MonoBehaviour
+public class MainGuyRobotAnimations : LandingStepAnimations
 {
-    /// <summary>Game seconds from seeing support to the landing animation.</summary>
-    public float landDelay = 0.125f;
-    /// <summary>Game seconds from the landing animation to its dust.</summary>
-    public float landPuffDelay = 0.025f;
-
     public string _moveUpParameter = "Up", _moveDownParameter = "Down", _moveLeftParameter = "Left", _moveRightParameter = "Right";
     public string _isMovingParameter = "IsMoving", _isGroundedParameter = "IsGrounded", _startFallingParameter = "StartFalling";
     public const string LandTrigger = "Land", LegsMovingBool = "Moving", FallingBool = "Falling";
 
-    public UberGridMover? _gridMover;
     public RobotTag? _robotTag;
     public Animator? _animator;
-    public ArtMover? _artMover;
-    public UberGridGravity? _gravity;
 
-    public bool _wasFalling;
     public bool _isGravityVariantLeftRight, _isGravityVarianUp, _isFlyingVariant;
 
     public Template? MovePuff, LandPuff;
     public Transform? MovePuffSpawnTransform, LandPuffSpawnTransformLeft, LandPuffSpawnTransformRight;
     public Animator? LegsAnimator;
-    public bool hasLanded;
     public Vector2 CurrentDirection = new(1f, 0f);
     public SpriteRenderer? BodyRenderer;
     public Sprite? BodyMovingRightSprite, BodyMovingLeftSprite;
@@ -46,11 +36,10 @@ public class MainGuyRobotAnimations : MonoBehaviour
 
     public void Initialization()
     {
-        _gridMover ??= GetComponent<UberGridMover>();
+        FindMoverParts();
+        FindGravity();
         _robotTag ??= GetComponent<RobotTag>();
         _animator ??= GetComponent<Animator>();
-        _artMover ??= GetComponent<ArtMover>();
-        _gravity ??= GetComponent<UberGridGravity>();
 
         _isGravityVariantLeftRight = _isGravityVarianUp = _isFlyingVariant = false;
         switch (Kind)
@@ -76,18 +65,7 @@ public class MainGuyRobotAnimations : MonoBehaviour
         }
     }
 
-    public override void OnEnable()
-    {
-        if (_gridMover != null) _gridMover.OnPerformStep += OnStepPerformed;
-    }
-
-    public override void OnDisable()
-    {
-        if (_gridMover != null) _gridMover.OnPerformStep -= OnStepPerformed;
-    }
-
-    /// <summary>Every step the robot performs arrives here: its own, pushes and falls.</summary>
-    public void OnStepPerformed(UberGridMover.Move move)
+    public override void OnStepPerformed(UberGridMover.Move move)
     {
         var step = move.move;
         if (!AnimSteps.Known(step, this)) return;
@@ -117,11 +95,7 @@ public class MainGuyRobotAnimations : MonoBehaviour
 
     void Face(bool right)
     {
-        if (BodyRenderer != null)
-        {
-            var s = right ? BodyMovingRightSprite : BodyMovingLeftSprite;
-            if (s != null) BodyRenderer.sprite = s;
-        }
+        ShowFacing(BodyRenderer, right, BodyMovingRightSprite, BodyMovingLeftSprite);
         if (EyeLidRenderer != null) EyeLidRenderer.color = right ? RightMainColor : LeftMainColor;
     }
 
@@ -142,12 +116,11 @@ public class MainGuyRobotAnimations : MonoBehaviour
     public override void LateUpdate()
     {
         if (LevelMan.isGamePaused) return;
-        bool moving = _artMover != null && _artMover.IsMoving;
+        bool moving = ArtMoving;
         _animator?.SetBool(_isMovingParameter, moving);
-        // A switched-off gravity (preview robots) tests nothing: its flags would read as a robot in the air.
-        if (_gravity == null || !_gravity.isActiveAndEnabled) return;
+        if (!GravityOn) return;
 
-        _animator?.SetBool(_isGroundedParameter, _gravity.IsGrounded);
+        _animator?.SetBool(_isGroundedParameter, _gravity!.IsGrounded);
         if (_gravity.IsAnythingBelow && !hasLanded) TryLand();
         UpdateFalling();
 
@@ -173,26 +146,18 @@ public class MainGuyRobotAnimations : MonoBehaviour
 
     void Land(RobotTag? below)
     {
-        hasLanded = true;
-        StopAllCoroutines();
-        StartCoroutine(DelayedGroundHit());
+        StartLanding();
         if (DebugThis && below != null) Log.Info("Ground hit on other bot", this);
     }
 
     public void UpdateFalling()
     {
-        bool unsupported = !_gravity!.IsAnythingBelow;
-        if (unsupported == _wasFalling) return;
-        if (unsupported)
-        {
-            _animator?.SetTrigger(_startFallingParameter);
-            hasLanded = false;
-            FallingStuffController?.SetBool(FallingBool, true);
-        }
-        _wasFalling = unsupported;
+        if (!FallStarts()) return;
+        _animator?.SetTrigger(_startFallingParameter);
+        FallingStuffController?.SetBool(FallingBool, true);
     }
 
-    IEnumerator<object?> DelayedGroundHit()
+    protected override IEnumerator<object?> DelayedGroundHit()
     {
         yield return new WaitForSeconds(landDelay);
         if (!hasLanded) yield break;

@@ -4,25 +4,17 @@ namespace Game.Scripts.Animations;
 /// The snail's animation: it turns its body and heads with its sideways steps, leaves dust behind, climbs with
 /// "Up", and lands with dust only when it comes down on solid ground (resting on a player robot is no landing).
 /// </summary>
-public class SnailbotAnimations : MonoBehaviour
+public class SnailbotAnimations : LandingStepAnimations
 {
-    public float landDelay = 0.125f;
-    public float landPuffDelay = 0.025f;
-
     public string _moveUpParameter = "Up", _moveDownParameter = "Down", _moveLeftParameter = "Left", _moveRightParameter = "Right";
     public string _isMovingParameter = "IsMoving", _isGroundedParameter = "IsGrounded", _startFallingParameter = "StartFalling";
     public const string LandTrigger = "Land";
 
-    public UberGridMover? _gridMover;
     public RobotTag? _robotTag;
-    public UberGridGravity? _gravity;
-    public ArtMover? _artMover;
     public Animator? _animator;
-    public bool _wasFalling;
     public Template? MovePuff, LandPuff;
     public Transform? MovePuffSpawnTransform, LandPuffSpawnTransformLeft, LandPuffSpawnTransformRight;
     public Animator? LegsAnimator;
-    public bool hasLanded;
     public Vector2 CurrentDirection = new(1f, 0f);
     public SpriteRenderer? BodyRenderer;
     public Sprite? BodyMovingRightSprite, BodyMovingLeftSprite;
@@ -31,25 +23,13 @@ public class SnailbotAnimations : MonoBehaviour
 
     public override void Awake()
     {
-        _gridMover ??= GetComponent<UberGridMover>();
+        base.Awake();
         _robotTag ??= GetComponent<RobotTag>();
-        _gravity ??= GetComponent<UberGridGravity>();
-        _artMover ??= GetComponent<ArtMover>();
         _animator ??= GetComponent<Animator>();
         CurrentDirection = new Vector2(1f, 0f);
     }
 
-    public override void OnEnable()
-    {
-        if (_gridMover != null) _gridMover.OnPerformStep += OnStepPerformed;
-    }
-
-    public override void OnDisable()
-    {
-        if (_gridMover != null) _gridMover.OnPerformStep -= OnStepPerformed;
-    }
-
-    public void OnStepPerformed(UberGridMover.Move move)
+    public override void OnStepPerformed(UberGridMover.Move move)
     {
         var step = move.move;
         if (!AnimSteps.Known(step, this)) return;
@@ -65,7 +45,7 @@ public class SnailbotAnimations : MonoBehaviour
             AnimPuffs.Spawn(MovePuff, MovePuffSpawnTransform, right ? 1 : -1, 1, false);
         CurrentDirection = new Vector2(step.x, step.y);
         LegsAnimator?.SetBool(LegBools.Moving, true);
-        if (BodyRenderer != null && (right ? BodyMovingRightSprite : BodyMovingLeftSprite) is { } body) BodyRenderer.sprite = body;
+        ShowFacing(BodyRenderer, right, BodyMovingRightSprite, BodyMovingLeftSprite);
         var head = right ? HeadRightSprite : HeadLeftSprite;
         if (head != null)
             foreach (var r in HeadRenderers)
@@ -74,23 +54,13 @@ public class SnailbotAnimations : MonoBehaviour
 
     public override void LateUpdate()
     {
-        if (LevelMan.isGamePaused || _gravity == null || !_gravity.isActiveAndEnabled) return;
-        if (_gravity.IsAnythingBelow && _gravity.IsGrounded && !hasLanded)
-        {
-            hasLanded = true;
-            StopAllCoroutines();
-            StartCoroutine(DelayedGroundHit());
-        }
-        bool unsupported = !_gravity.IsAnythingBelow;
-        if (unsupported != _wasFalling)
-        {
-            if (unsupported) hasLanded = false;
-            _wasFalling = unsupported;
-        }
-        if ((_artMover == null || !_artMover.IsMoving) && LegsAnimator != null) LegsAnimator.SetBool(LegBools.Moving, false);
+        if (LevelMan.isGamePaused || !GravityOn) return;
+        if (_gravity!.IsAnythingBelow && _gravity.IsGrounded && !hasLanded) StartLanding();
+        FallStarts();
+        if (!ArtMoving && LegsAnimator != null) LegsAnimator.SetBool(LegBools.Moving, false);
     }
 
-    IEnumerator<object?> DelayedGroundHit()
+    protected override IEnumerator<object?> DelayedGroundHit()
     {
         yield return new WaitForSeconds(landDelay);
         _animator?.SetTrigger(LandTrigger);
