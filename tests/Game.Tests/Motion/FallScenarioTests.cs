@@ -1,3 +1,5 @@
+using Game.Tests.Shared;
+
 namespace Game.Tests.Motion;
 
 /// <summary>Level rows and moves in, rows out: falls, landings and the lifter rule, through the level runtime.</summary>
@@ -51,17 +53,6 @@ public class FallScenarioTests
     [MemberData(nameof(Cases))]
     public void Plays(string name, string level, string moves, string expected)
     {
-        var errors = new List<string>();
-        void OnLog(LogLevel l, string m, EngineObject? c) { if (l == LogLevel.Error) errors.Add(m); }
-        Log.OnLog += OnLog;
-        try
-        {
-            string? grid = LevelReplay.Run(ReplayField.LevelText(level), moves, out string? error);
-            Assert.True(grid != null, name + ": " + error);
-            string got = ReplayField.Crop(grid!, level);
-            Assert.True(SimHarness.Normalize(expected) == got, name + "\n" + got);
-        }
-        finally { Log.OnLog -= OnLog; }
-        Assert.Empty(errors);
+        LevelScenario.Check(name, level, moves, expected);
     }
 }

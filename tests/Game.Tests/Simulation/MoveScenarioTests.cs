@@ -1,3 +1,5 @@
+using Game.Tests.Shared;
+
 /// <summary>Level rows, a move string and the rows expected after it, played through the real robots.</summary>
 public class MoveScenarioTests : IDisposable
 {
@@ -65,18 +67,7 @@ public class MoveScenarioTests : IDisposable
             PlaysOnTheTestField(name, level, moves, expected);
             return;
         }
-        var errors = new List<string>();
-        void OnLog(LogLevel l, string m, EngineObject? c) { if (l == LogLevel.Error) errors.Add(m); }
-        Log.OnLog += OnLog;
-        try
-        {
-            string? grid = LevelReplay.Run(ReplayField.LevelText(level), moves, out string? error);
-            Assert.True(grid != null, name + ": " + error);
-            string got = ReplayField.Crop(grid!, level);
-            Assert.True(SimHarness.Normalize(expected) == got, name + "\n" + got);
-        }
-        finally { Log.OnLog -= OnLog; }
-        Assert.Empty(errors);
+        LevelScenario.Check(name, level, moves, expected);
     }
 
     /// <summary>On the simulation's own test field, where input may be diagonal.</summary>

@@ -1,3 +1,5 @@
+using Game.Tests.Shared;
+
 namespace SimulationAudit;
 
 /// <summary>Plays a small level (top-left corner of a walled 18 x 10 field) through the real level runtime.</summary>
@@ -12,19 +14,7 @@ static class AuditReplay
 
     /// <summary>The small level's part of the layout after the moves, with the error lines logged on the way.</summary>
     public static string Play(string level, string moves, out List<string> errors)
-    {
-        var errs = new List<string>();
-        void OnLog(LogLevel l, string m, EngineObject? c) { if (l == LogLevel.Error) errs.Add(m); }
-        Log.OnLog += OnLog;
-        try
-        {
-            string? grid = LevelReplay.Run(ReplayField.LevelText(level), moves, out string? error);
-            Assert.True(grid != null, error);
-            errors = errs;
-            return ReplayField.Crop(grid!, level);
-        }
-        finally { Log.OnLog -= OnLog; }
-    }
+        => LevelScenario.Play(level, moves, out errors);
 
     public static string Rows(string level) => SimHarness.Normalize(level);
 
