@@ -17,6 +17,7 @@ public static class MenuScene
     public const float PlayButtonInset = 40f;
     public const float ToastSpacing = 12f;
     public const float ToastBottom = 60f;
+    public const int FocusWaitFrames = 1;
     public static readonly Color MenuBackground = new(0.10f, 0.11f, 0.17f, 1f);
     public static readonly Color PauseBackground = new(0.05f, 0.05f, 0.09f, 0.8f);
     public static readonly Color DialogBackground = new(0.16f, 0.17f, 0.25f, 1f);
@@ -135,6 +136,8 @@ public static class MenuScene
             var f = page.AddComponent<UISelectedOnSceneObjectEnable>();
             f.selectable = first;
             f.defaultOwnSelectable = first;
+            // One frame later the page is on top, so a page shown again while keys are in use gets its focus back.
+            f.waitFramesOnEnable = FocusWaitFrames;
         }
 
         public GameObject StartPage()
