@@ -1,44 +1,36 @@
+using Game.Tests.Shared;
+
 namespace Game.Tests.SceneSetup;
 
 /// <summary>
 /// The game's scenes as the host starts them, headless: a fresh process state, stores in a private folder and a
 /// record of the log. Frames run at 60 per second.
 /// </summary>
-public abstract class GameSceneTestBase : IDisposable
+public abstract class GameSceneTestBase : FreshStateTestBase
 {
     public const float Dt = 1f / 60f;
-    readonly IDisposable _folder;
-    protected readonly List<(LogLevel level, string message)> logs = new();
-    readonly Action<LogLevel, string, EngineObject?> _record;
 
     protected GameSceneTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         InputMapping.Reset();
         Physics2D.ResetSettings();
         Screen.Reset();
         SceneManager.Reset();
-        LevelMan.ResetStaticsForTests();
-        MenuUI.ResetStaticsForTests();
         WinMan.ResetStaticsForTests();
         EventSystem.ResetAll();
         Cursor.Reset();
-        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
-        Log.toConsole = false;
-        _record = (l, m, _) => logs.Add((l, m));
-        Log.OnLog += _record;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Log.OnLog -= _record;
         Input.ResetAll();
-        Scene.CreateNew();
+        base.Dispose();
+    }
+
+    protected override void ResetAfterScene()
+    {
         SceneManager.Reset();
         WinMan.ResetStaticsForTests();
-        LevelStores.DropCaches();
-        _folder.Dispose();
     }
 
     protected IEnumerable<string> Problems => logs.Where(l => l.level != LogLevel.Info).Select(l => l.level + ": " + l.message);

@@ -1,4 +1,5 @@
 using Game.Tests.Levels;
+using Game.Tests.Shared;
 
 namespace Game.Tests.Win;
 
@@ -6,36 +7,19 @@ namespace Game.Tests.Win;
 /// A fresh scene, stores in a private data folder, clean win statics and a record of warnings. Tests build
 /// either a bare trigger scene (robots placed directly) or the level scene of <see cref="LevelFixture"/>.
 /// </summary>
-public abstract class WinTestBase : IDisposable
+public abstract class WinTestBase : FreshStateTestBase
 {
-    readonly IDisposable _folder;
-    protected readonly List<(LogLevel level, string message)> logs = new();
-    readonly Action<LogLevel, string, EngineObject?> _record;
-
     protected WinTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Physics2D.ResetSettings();
-        LevelMan.ResetStaticsForTests();
-        MenuUI.ResetStaticsForTests();
         WinMan.ResetStaticsForTests();
         WorldMapLevelComponent.ResetStaticsForTests();
-        // A private data folder (set with AppPaths.OverrideRoot) and store caches read afresh from it.
-        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
-        Log.toConsole = false;
-        _record = (l, m, _) => logs.Add((l, m));
-        Log.OnLog += _record;
     }
 
-    public virtual void Dispose()
+    protected override void ResetAfterScene()
     {
-        Log.OnLog -= _record;
-        Scene.CreateNew();
         WinMan.ResetStaticsForTests();
         WorldMapLevelComponent.ResetStaticsForTests();
-        LevelStores.DropCaches();
-        _folder.Dispose();
     }
 
     protected IEnumerable<string> Warnings => logs.Where(l => l.level == LogLevel.Warning).Select(l => l.message);
