@@ -14,6 +14,7 @@ public static class StepCounterLabel
         var viewer = text.gameObject.AddComponent<StepCounterViewer>();
         viewer.prefix = "Moves: ";
         viewer.suffix = "";
+        text.gameObject.AddComponent<StepCounterRefresh>();
         return viewer;
     }
 }

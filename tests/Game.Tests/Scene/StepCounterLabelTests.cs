@@ -1,0 +1,31 @@
+
+namespace Game.Tests.SceneSetup;
+
+/// <summary>The play page's move count label across a give-up and a new start of play.</summary>
+public class StepCounterLabelTests : GameSceneTestBase
+{
+    static string Label() => MenuUI.instance!.playMode!.GetComponentInChildren<StepCounterViewer>()!.text!.text;
+
+    [Fact]
+    public void A_new_start_of_play_shows_no_moves_instead_of_the_last_count()
+    {
+        PlayDefaultLevel();
+        Assert.Equal("Moves: 0", Label());
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.RightArrow);
+        Assert.Equal("Moves: 2", Label());
+
+        // Pause, Give Up, then Back on the placeholder page and Play on the main menu.
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Return);
+        Assert.Equal("mainMenu", ShownPage());
+        Tap(KeyCode.Return);
+        Settle();
+        Assert.Equal("playMode", ShownPage());
+        Assert.Equal(0, UndoMan.instance!.stepCounter);
+        Assert.Equal("Moves: 0", Label());
+        Assert.Empty(Problems);
+    }
+}
