@@ -184,14 +184,19 @@ public class PoofBlockTests : IDisposable
         var block = l.Block();
         Assert.True(block.activated && block.stability == 0, name + ": the fat box did not wear the block out");
         var fat = l.Get<UberGridMover>('6');
+        Assert.True(predicted == PredictedAsTheMoveStarts(l, block, move), name);
+        Assert.Empty(l.errors);
+    }
+
+    /// <summary>Plays the move and gives the block's prediction as the move starts.</summary>
+    static bool PredictedAsTheMoveStarts(KindLevel l, PoofBot block, string move)
+    {
         bool seen = false;
+        void Watch(Vector2Int d) => seen = block.willPoof;
         GlobalSignals.OnPreMove.Subscribe(Watch);
         try { l.Play(move); }
         finally { GlobalSignals.OnPreMove.Unsubscribe(Watch); }
-        Assert.True(predicted == seen, name);
-        Assert.Empty(l.errors);
-
-        void Watch(Vector2Int d) => seen = block.willPoof;
+        return seen;
     }
 
     public static TheoryData<string, string, string, bool> OnTopRays => new()
@@ -212,14 +217,8 @@ public class PoofBlockTests : IDisposable
         var l = Load(level);
         var block = l.Block();
         Assert.True(block.activated && block.stability == 0, name + ": the robot did not wear the block out");
-        bool seen = false;
-        GlobalSignals.OnPreMove.Subscribe(Watch);
-        try { l.Play(move); }
-        finally { GlobalSignals.OnPreMove.Unsubscribe(Watch); }
-        Assert.True(predicted == seen, name);
+        Assert.True(predicted == PredictedAsTheMoveStarts(l, block, move), name);
         Assert.Empty(l.errors);
-
-        void Watch(Vector2Int d) => seen = block.willPoof;
     }
 
     [Fact]
