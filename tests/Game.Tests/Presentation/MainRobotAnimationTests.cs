@@ -1,28 +1,12 @@
 using Game.Scripts.Animations;
 using Game.Tests.Motion;
+using Game.Tests.Shared;
 
 namespace Game.Tests.Presentation;
 
 /// <summary>The main robot's animation driver: steps, facing, dust, falls and landings, through real levels.</summary>
-public class MainRobotAnimationTests : IDisposable
+public class MainRobotAnimationTests : MotionLevelTestBase
 {
-    MotionLevel? _l;
-
-    public MainRobotAnimationTests()
-    {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        LevelMan.ResetStaticsForTests();
-        WinMan.ResetStaticsForTests();
-        Log.toConsole = false;
-    }
-
-    public void Dispose()
-    {
-        _l?.Dispose();
-        Scene.CreateNew();
-        WinMan.ResetStaticsForTests();
-    }
-
     public static TheoryData<int, int, string, bool, bool> Steps => new()
     {
         // step, trigger, turns and puffs, facing right afterwards

@@ -1,26 +1,12 @@
 using Game.Scripts.Animations;
 using Game.Tests.Motion;
+using Game.Tests.Shared;
 
 namespace Game.Tests.Presentation;
 
 /// <summary>The drivers of the flyers, the snail, the boxes and the snake, and what they share.</summary>
-public class OtherKindsAnimationTests : IDisposable
+public class OtherKindsAnimationTests : MotionLevelTestBase
 {
-    MotionLevel? _l;
-
-    public OtherKindsAnimationTests()
-    {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        LevelMan.ResetStaticsForTests();
-        Log.toConsole = false;
-    }
-
-    public void Dispose()
-    {
-        _l?.Dispose();
-        Scene.CreateNew();
-    }
-
     static readonly string[] Directions = { "Left", "Right", "Up", "Down" };
 
     [Fact]

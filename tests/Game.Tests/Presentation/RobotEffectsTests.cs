@@ -1,27 +1,11 @@
 using Game.Tests.Motion;
+using Game.Tests.Shared;
 
 namespace Game.Tests.Presentation;
 
 /// <summary>The win animation on the robot on the target, crash sparks, blinks and the win target's turn.</summary>
-public class RobotEffectsTests : IDisposable
+public class RobotEffectsTests : MotionLevelTestBase
 {
-    MotionLevel? _l;
-
-    public RobotEffectsTests()
-    {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        LevelMan.ResetStaticsForTests();
-        WinMan.ResetStaticsForTests();
-        Log.toConsole = false;
-    }
-
-    public void Dispose()
-    {
-        _l?.Dispose();
-        Scene.CreateNew();
-        WinMan.ResetStaticsForTests();
-    }
-
     [Fact]
     public void When_the_win_starts_only_the_player_robot_on_the_target_cheers()
     {
