@@ -15,6 +15,15 @@ public static class KeyBridge
         return false;
     }
 
+    /// <summary>
+    /// The press a bridge acts on: the keyboard gate open, its main or an extra action down in this frame, the
+    /// bridge already on before this frame and none of its blockers shown.
+    /// </summary>
+    public static bool Pressed(string? keymapAction, IReadOnlyList<string>? extraKeymapActions, int enabledFrame,
+        IReadOnlyList<GameObject?>? blockers = null) =>
+        KeymapInputMan.canUseKeyboard && AnyDown(keymapAction, extraKeymapActions)
+        && !CameOnThisFrame(enabledFrame) && !AnyActive(blockers);
+
     /// <summary>The main action or any extra one is held.</summary>
     public static bool AnyHeld(string? keymapAction, IReadOnlyList<string>? extraKeymapActions)
     {

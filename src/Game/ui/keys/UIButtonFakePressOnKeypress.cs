@@ -26,10 +26,7 @@ public class UIButtonFakePressOnKeypress : MonoBehaviour
 
     public override void Update()
     {
-        if (!KeymapInputMan.canUseKeyboard) return;
-        if (!KeyBridge.AnyDown(keymapAction, extraKeymapActions)) return;
-        if (KeyBridge.CameOnThisFrame(_enabledFrame)) return;
-        if (KeyBridge.AnyActive(doNotPressWhenAnyAreActive)) return;
+        if (!KeyBridge.Pressed(keymapAction, extraKeymapActions, _enabledFrame, doNotPressWhenAnyAreActive)) return;
         var b = button;
         if (b == null || !b.IsInteractable()) return;
         KeyBridge.Click(b);

@@ -15,9 +15,7 @@ public class UiCloseViaKey : MonoBehaviour
 
     public override void Update()
     {
-        if (!KeymapInputMan.canUseKeyboard) return;
-        if (string.IsNullOrEmpty(keymapButtonToClose) || !KeymapInputMan.input.GetButtonDown(keymapButtonToClose)) return;
-        if (KeyBridge.CameOnThisFrame(_enabledFrame)) return;
+        if (!KeyBridge.Pressed(keymapButtonToClose, null, _enabledFrame)) return;
         if (sceneObjectToDisable.IsAlive()) sceneObjectToDisable!.SetActive(false);
     }
 }

@@ -43,10 +43,7 @@ public class UtilityMenuHomeFakePress : MonoBehaviour
 
     public override void Update()
     {
-        if (!KeymapInputMan.canUseKeyboard) return;
-        if (!KeyBridge.AnyDown(keymapAction, extraKeymapActions)) return;
-        if (KeyBridge.CameOnThisFrame(_enabledFrame)) return;
-        if (KeyBridge.AnyActive(doNotPressWhenAnyAreActive)) return;
+        if (!KeyBridge.Pressed(keymapAction, extraKeymapActions, _enabledFrame, doNotPressWhenAnyAreActive)) return;
         if (!canFakePress || !AnyListedIsFocused()) return;
         // The click itself refuses a button that is not interactable.
         KeyBridge.Click(button);
