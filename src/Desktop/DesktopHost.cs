@@ -67,6 +67,7 @@ sealed class DesktopHost
             var scene = Scene.active;
             scene?.SendApplicationQuit();
             Log.Info($"Application quit sent to scene '{scene?.name}'");
+            Preferences.SaveIfDirty();
             return 0;
         }
         finally
@@ -99,6 +100,7 @@ sealed class DesktopHost
             last = now;
 
             ApplyScreenRequest();
+            ScreenSettings.Apply();
             var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
             Screen.SetSize(area.width, area.height);
             Screen.SetFullScreenState(IsWindowFullscreen());
@@ -107,6 +109,8 @@ sealed class DesktopHost
 
             EngineLoop.Frame(dt);
             _audio.Pump();
+            // Settings changed in play reach the disk within a second, so a crash or a kill loses little.
+            if (now - _lastPrefsSave >= PrefsSaveInterval) { _lastPrefsSave = now; Preferences.SaveIfDirty(); }
 
             _textures!.BeginFrame();
             BeginDrawing();
@@ -125,13 +129,16 @@ sealed class DesktopHost
         }
     }
 
+    const double PrefsSaveInterval = 1.0;
+    double _lastPrefsSave;
+
     void TrackFocus()
     {
         bool focused = IsWindowFocused();
         if (focused == _focused) return;
         _focused = focused;
         // Keys held while focus leaves never report their release; let go of everything.
-        if (!focused) Input.ResetAll();
+        if (!focused) { Input.ResetAll(); Preferences.SaveIfDirty(); }
         Scene.active?.SendApplicationFocus(focused);
     }
 
