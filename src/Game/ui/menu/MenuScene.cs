@@ -259,20 +259,26 @@ public static class MenuScene
             return page;
         }
 
+        const float OptionsRightColumn = 610f;
+
         public GameObject OptionsPage(AreYouSureMenu dialog)
         {
             var page = Page(_root, "options", MenuBackground);
-            Label(page.transform, "Options", 360, TitleFontSize, TitleColor);
-            Label(page.transform, "More settings will be here.", 230, TextFontSize, TitleColor);
+            Label(page.transform, "Options", 440, TitleFontSize, TitleColor);
+            // Display, sound and vibration in a column on the left; the game's own switches and Back on the right.
+            var controls = OptionsPageControls.Build(page, _root, new Vector2(-230, 350), TitleColor);
+            _parts.buttons["Options Apply"] = controls.apply;
             var toggle = DefaultControls.CreateToggle(page.transform, "Swap undo and reset buttons", "Swap Toggle", isOn: false);
-            toggle.rectTransform.sizeDelta = new Vector2(MenuButtonSize.x + 200, DefaultControls.ToggleSize.y);
-            toggle.rectTransform.anchoredPosition = new Vector2(0, Row(120, 0));
+            toggle.rectTransform.sizeDelta = new Vector2(MenuButtonSize.x + 80, DefaultControls.ToggleSize.y);
+            toggle.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 0));
             var label = toggle.GetComponentInChildren<Text>()!;
             label.color = TitleColor;
             toggle.gameObject.AddComponent<MenuUndoResetSwapper>();
-            var reset = MenuButton(page.transform, "Reset Progress", Row(120, 1));
+            var reset = MenuButton(page.transform, "Reset Progress", Row(200, 1));
+            reset.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 1));
             reset.gameObject.AddComponent<MenuResetButtonsVanilla>().areYouSure = dialog;
-            var back = MenuButton(page.transform, "Back", Row(120, 3), "Options Back");
+            var back = MenuButton(page.transform, "Back", Row(200, 3), "Options Back");
+            back.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 3));
             GoTo(back, back: true);
             Focus(page, back);
             return page;
