@@ -81,7 +81,6 @@ public static class OptionsPageControls
 
         c.vibration = ToggleRow(t, "Vibration", textColor);
         c.vibration.gameObject.AddComponent<VibrationToggler>();
-        c.vibration.gameObject.AddComponent<VibrateOnToggle>()._toggleOffVibration = false;
 
         var applyRow = Row(t, "Apply Row");
         c.apply = DefaultControls.CreateButton(applyRow.transform, "Apply", "Options Apply", new Vector2(ControlSize.x, RowSize.y));
