@@ -10,6 +10,7 @@ public static class OptionsPageControls
     public static readonly Vector2 ControlSize = new(480, 52);
     public static readonly Vector2 StepButtonSize = new(64, 52);
     public const int FontSize = 34;
+    public const int MinValueFontSize = 20;
     public static readonly Vector2 MarkerSize = new(14, 14);
     public static readonly Color MarkerColor = new(1f, 0.8f, 0.2f, 1f);
 
@@ -163,6 +164,10 @@ public static class OptionsPageControls
         value = DefaultControls.CreateText(row.transform, "", label + " Value", FontSize,
             new Vector2(ControlSize.x - 2 * StepButtonSize.x - 16, RowSize.y));
         value.alignment = TextAnchor.MiddleCenter;
+        // "Determined by V-sync" is wider than a number; it shrinks to one line rather than wrapping.
+        value.resizeTextForBestFit = true;
+        value.resizeTextMaxSize = FontSize;
+        value.resizeTextMinSize = MinValueFontSize;
         value.color = color;
         value.raycastTarget = false;
         value.rectTransform.anchoredPosition = ControlCentre;
