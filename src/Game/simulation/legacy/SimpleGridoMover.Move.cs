@@ -1,0 +1,40 @@
+public partial class SimpleGridoMover
+{
+    public delegate void PerformStepDelegate(Move move);
+
+    /// <summary>One step of an older mover; every move stays findable by its guid for the life of the process.</summary>
+    public sealed class Move
+    {
+        static int _nextGuid;
+        /// <summary>Every move ever made, by guid; never emptied.</summary>
+        public static readonly Dictionary<int, Move> moveLibrary = new();
+
+        public readonly int guid;
+        public int tier;
+        public SimpleGridoMover? moveOwner;
+        /// <summary>Guids of the moves that caused this one (the pushers' steps).</summary>
+        public List<int> contributingMoves = new();
+        public Vector2Int move;
+        public bool gravity;
+        public bool external;
+        public bool canceled;
+
+        public Move()
+        {
+            guid = _nextGuid++;
+            moveLibrary[guid] = this;
+        }
+
+        /// <summary>True when the id names a move that was not canceled.</summary>
+        public static bool TryGetMove(int id, out Move move)
+        {
+            if (moveLibrary.TryGetValue(id, out var m) && !m.canceled)
+            {
+                move = m;
+                return true;
+            }
+            move = null!;
+            return false;
+        }
+    }
+}
