@@ -65,6 +65,8 @@ public partial class SimpleGridoMover
         Vector3 start = artTransform.position;
         StopBump();
         glitching = true;
+        // The art leaves the collider: input stays held until it is back, not only while the bump plays.
+        _canReceiveInput = false;
         _bump = StartCoroutine(pTween.To(glitchingDuratino, t =>
         {
             t = Mathf.Clamp01(t);
