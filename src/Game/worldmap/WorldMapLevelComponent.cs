@@ -1,0 +1,81 @@
+/// <summary>
+/// One level entry of the world map: the level record, its par, the entries its win unlocks and its display
+/// settings. The record's level name is the entry's identity in the store and in the name map.
+/// </summary>
+public class WorldMapLevelComponent : MonoBehaviour
+{
+    /// <summary>Level name to entry; filled when entries are enabled and kept for the whole run.</summary>
+    public static readonly Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents = new();
+
+    public const string ReviewPromptAchievement = "World3Unlocked";
+
+    public string displaeName = "";
+    public string textOnButton = "1";
+    public WinMan.WinBehaviour winBehaviour = WinMan.WinBehaviour.GoBackToWorldMap;
+    public string analyticsName = "";
+    public string steamAchieve_name = "";
+    public bool unlockedByDefault;
+    /// <summary>Par: the move count to reach.</summary>
+    public int zoboMoves;
+    public List<WorldMapLevelComponent>? _unlocks = new();
+    UnlockableComponent? _unlockableComponent;
+    public VemkaLevel level = VemkaLevel.GetDefaultLevel();
+    public bool freshlyWin, firstTimeWin, firstTimeZobo;
+
+    public List<WorldMapLevelComponent> unlocks => _unlocks ??= new();
+
+    /// <summary>The lock visuals: the first among the children, inactive ones included.</summary>
+    public UnlockableComponent? unlockableComponent
+    {
+        get
+        {
+            if (!_unlockableComponent.IsAlive()) _unlockableComponent = GetComponentInChildren<UnlockableComponent>(true);
+            return _unlockableComponent;
+        }
+    }
+
+    public bool locked => level.winStatus == VemkaLevelWinStatus.LockedLevel;
+
+    /// <summary>The entry registered under the level's name, or none.</summary>
+    public static WorldMapLevelComponent? GetWorldMapLevelComponent(VemkaLevel level)
+    {
+        if (level.levelName == null) return null;
+        return levelNamesToWorldMapComponents.TryGetValue(level.levelName, out var entry) && entry.IsAlive() ? entry : null;
+    }
+
+    /// <summary>The registered entry's display name when it has a non-blank one, else the level name.</summary>
+    public static string GetDisplayName(VemkaLevel level)
+    {
+        var entry = GetWorldMapLevelComponent(level);
+        if (entry != null && !string.IsNullOrWhiteSpace(entry.displaeName)) return entry.displaeName;
+        return level.levelName;
+    }
+
+    public override void OnEnable()
+    {
+        if (level.levelName != null) levelNamesToWorldMapComponents[level.levelName] = this;
+        UpdateLevelFromDatabase();
+        WinMan.OnWinne += OnWin;
+    }
+
+    public override void OnDisable() => WinMan.OnWinne -= OnWin;
+
+    /// <summary>Takes the stored record of the entry's level when the store has one, then refreshes the lock look.</summary>
+    public void UpdateLevelFromDatabase()
+    {
+        if (level.levelName != null && LevelDatabase.HasLevelWithName(level.levelName))
+            level = LevelDatabase.LoadVemkaLevel(level.levelName);
+        unlockableComponent?.SetLockedFeedbackFromLevelData();
+    }
+
+    void OnWin(WinMan.WinEventArgs args)
+    {
+        // The review prompt belongs to the sharing side; nothing here shows it until that side stands.
+        if (steamAchieve_name == ReviewPromptAchievement) Log.Info("[WorldMap] Review prompt milestone reached", this);
+    }
+
+    /// <summary>Authoring check: repairs the record.</summary>
+    public void Validate() => level.ValidateSerializedLevel();
+
+    internal static void ResetStaticsForTests() => levelNamesToWorldMapComponents.Clear();
+}
