@@ -113,3 +113,28 @@ public class UnlockTests : WorldMapTestBase
         Assert.Equal((showsLocked, !showsLocked), (helper.buttonLocked.activeSelf, helper.buttonUnlocked.activeSelf));
     }
 }
+
+public class AuthoringTests : WorldMapTestBase
+{
+    [Fact]
+    public void Stealing_levels_makes_one_entry_per_text_in_a_new_world()
+    {
+        var go = new GameObject("old list");
+        var loader = go.AddComponent<InitLevelLoader>();
+        var trick = go.AddComponent<InitLevelLoaderWorldMapTrick>();
+        loader.initLevels.Add(Record("First").GetLevelString(true));
+        loader.initLevels.Add(Record("Second").GetLevelString(true));
+        trick.StealLevels();
+        var world = go.GetComponent<WorldMap>()!;
+        Assert.Equal(new[] { "First", "Second" }, world.levels.Select(e => e.level.levelName));
+    }
+
+    [Fact]
+    public void Level_names_lose_their_leading_number()
+    {
+        var m = Build(new[] { 2 });
+        m[0, 0].level.levelName = "12 Falling Up";
+        m.man.RemoveNumbersFromLevelNames();
+        Assert.Equal(new[] { "Falling Up", "W0E1" }, m.entries[0].Select(e => e.level.levelName));
+    }
+}
