@@ -1,0 +1,69 @@
+using System.Text.Json;
+
+namespace Game.Tests.Content;
+
+// Every built-in level must stay winnable: its stored solution is replayed move by move
+// and has to win in exactly the par the index promises.
+public class BuiltInLevelTests
+{
+    public BuiltInLevelTests()
+    {
+        Scene.CreateNew();
+        Time.Reset();
+        Input.ResetAll();
+    }
+
+    static string ReadResource(string name)
+    {
+        using var stream = typeof(LevelMan).Assembly.GetManifestResourceStream(name);
+        Assert.True(stream != null, "missing embedded resource " + name);
+        using var reader = new StreamReader(stream!);
+        return reader.ReadToEnd();
+    }
+
+    public static TheoryData<string, string, int, string> Levels()
+    {
+        var data = new TheoryData<string, string, int, string>();
+        using var doc = JsonDocument.Parse(ReadResource("content/levels/levels.json"));
+        foreach (var e in doc.RootElement.EnumerateArray())
+            data.Add(e.GetProperty("file").GetString()!, e.GetProperty("title").GetString()!,
+                e.GetProperty("par").GetInt32(), e.GetProperty("solution").GetString()!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Solution_wins_in_par(string file, string title, int par, string solution)
+    {
+        string text = ReadResource("content/levels/" + file);
+        var lines = text.Replace("\r", "").Split('\n');
+        Assert.Equal("#VemkaRobots " + title, lines[0]);
+        Assert.Equal("by VemkaRobots", lines[1]);
+
+        using var replay = LevelReplay.Load(text, out var error);
+        Assert.True(replay != null, file + ": " + error);
+        new GameObject("[WinMan]").AddComponent<WinMan>();
+        int? wonAt = null;
+        Action<WinMan.WinEventArgs> onWin = _ => wonAt ??= UndoMan.instance?.stepCounter ?? 0;
+        WinMan.OnInstaWinEvent += onWin;
+        try
+        {
+            foreach (char move in solution)
+            {
+                if (wonAt != null) break;
+                Assert.True(replay!.Play(move.ToString()), file + ": " + replay.error);
+            }
+        }
+        finally { WinMan.OnInstaWinEvent -= onWin; }
+        Assert.True(wonAt != null, file + " is not won by its solution");
+        Assert.Equal(par, wonAt);
+    }
+
+    [Fact]
+    public void Index_lists_two_worlds_of_unique_files()
+    {
+        var files = Levels().Select(row => (string)row[0]).ToList();
+        Assert.Equal(files.Count, files.Distinct().Count());
+        Assert.All(files, f => Assert.Matches(@"^w[12]-0[1-8]\.txt$", f));
+    }
+}
