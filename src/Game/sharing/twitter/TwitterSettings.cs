@@ -1,0 +1,55 @@
+namespace Twitter;
+
+/// <summary>
+/// Where the service lives and which application credentials sign the requests. Nothing is built in:
+/// each value comes from an environment variable or, failing that, the preference store, so a build
+/// without them simply reports that sharing to the service is not configured.
+/// </summary>
+public static class TwitterSettings
+{
+    public const string ApiHostPref = "TwitterApiHost";
+    public const string UploadHostPref = "TwitterUploadHost";
+    public const string ConsumerKeyPref = "TwitterConsumerKey";
+    public const string ConsumerSecretPref = "TwitterConsumerSecret";
+    public const string ApiHostEnv = "VEMKA_TWITTER_API_HOST";
+    public const string UploadHostEnv = "VEMKA_TWITTER_UPLOAD_HOST";
+    public const string ConsumerKeyEnv = "VEMKA_TWITTER_CONSUMER_KEY";
+    public const string ConsumerSecretEnv = "VEMKA_TWITTER_CONSUMER_SECRET";
+
+    public const string NotConfiguredMessage =
+        "Twitter is not configured: set the API host, the upload host, the consumer key and the consumer secret";
+
+    /// <summary>Values set in code win over the environment and the preferences (tests, a settings screen).</summary>
+    static readonly Dictionary<string, string> _overrides = new();
+
+    public static void Set(string prefKey, string value) => _overrides[prefKey] = value;
+    public static void ClearOverrides() => _overrides.Clear();
+
+    public static string consumerKey => Read(ConsumerKeyPref, ConsumerKeyEnv);
+    public static string consumerSecret => Read(ConsumerSecretPref, ConsumerSecretEnv);
+
+    /// <summary>"https://host[:port]" of the API host, or false when it is unset or not an https address.</summary>
+    public static bool TryGetApiBase(out string baseUrl) => TryGetBase(Read(ApiHostPref, ApiHostEnv), out baseUrl);
+    public static bool TryGetUploadBase(out string baseUrl) => TryGetBase(Read(UploadHostPref, UploadHostEnv), out baseUrl);
+
+    static string Read(string prefKey, string envName)
+    {
+        if (_overrides.TryGetValue(prefKey, out var v)) return v.Trim();
+        var env = Environment.GetEnvironmentVariable(envName);
+        if (!string.IsNullOrWhiteSpace(env)) return env.Trim();
+        return Preferences.GetString(prefKey, "").Trim();
+    }
+
+    /// <summary>A bare host name gets https; anything but an https host (a path, a query, plain http) is refused.</summary>
+    internal static bool TryGetBase(string value, out string baseUrl)
+    {
+        baseUrl = "";
+        if (string.IsNullOrEmpty(value)) return false;
+        var text = value.Contains("://") ? value : "https://" + value;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(uri.Host)) return false;
+        if (uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0) return false;
+        baseUrl = uri.GetLeftPart(UriPartial.Authority);
+        return true;
+    }
+}
