@@ -87,6 +87,22 @@ public abstract class TwitterTestBase : IDisposable
     protected Routine Run(IEnumerator routine) => host.StartCoroutine(routine);
     protected static void Frame() => EngineLoop.Frame(1f / 60f);
 
+    /// <summary>
+    /// Steps frames until the condition holds. A reply completed by the test may finish inside the HTTP
+    /// client on a pool thread, so it can take a few frames to show; the bound keeps a fault from hanging.
+    /// </summary>
+    protected static int FramesUntil(Func<bool> condition, int maxFrames = 500)
+    {
+        for (int i = 1; i <= maxFrames; i++)
+        {
+            Frame();
+            if (condition()) return i;
+            Thread.Sleep(1);
+        }
+        Assert.Fail("condition not met within " + maxFrames + " frames");
+        return maxFrames;
+    }
+
     /// <summary>Runs the oldest queued worker job on a real thread of its own and waits for it.</summary>
     protected void RunNextWorker()
     {
