@@ -56,7 +56,7 @@ public abstract class EditorTestBase : IDisposable
     void CountPre(RobotTag r) { preDone++; order.Add("pre " + r.id); }
     void CountDone(RobotTag r) { done++; order.Add("done " + r.id); }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         TilemapPainterCore.OnTilemapChanged -= CountChange;
         MenuEditorRobotPlacement.OnPreDonePlacingRobot -= CountPre;
