@@ -60,10 +60,12 @@ public class BuiltInLevelTests
     }
 
     [Fact]
-    public void Index_lists_two_worlds_of_unique_files()
+    public void Index_lists_eight_levels_for_each_of_two_worlds_in_order()
     {
-        var files = Levels().Select(row => (string)row[0]).ToList();
-        Assert.Equal(files.Count, files.Distinct().Count());
-        Assert.All(files, f => Assert.Matches(@"^w[12]-0[1-8]\.txt$", f));
+        using var doc = JsonDocument.Parse(ReadResource("content/levels/levels.json"));
+        var entries = doc.RootElement.EnumerateArray()
+            .Select(e => (world: e.GetProperty("world").GetInt32(), file: e.GetProperty("file").GetString()!)).ToList();
+        var expected = Enumerable.Range(0, 16).Select(i => (i / 8 + 1, $"w{i / 8 + 1}-{i % 8 + 1:00}.txt")).ToList();
+        Assert.Equal(expected, entries);
     }
 }
