@@ -66,6 +66,17 @@ public abstract class GridMoverBase : MonoBehaviour, IGridSystemMover
     /// <summary>Truncates toward zero (−0.5 gives 0).</summary>
     public static Vector2Int GetIntVector(Vector3 position) => new((int)position.x, (int)position.y);
 
+    /// <summary>Whether one of this mover's own colliders lies in <paramref name="region"/> (its movement limits).</summary>
+    protected bool OwnColliderInside(Collider2D? region, Collider2D[] buffer)
+    {
+        if (region == null) return false;
+        int n = region.OverlapCollider(ContactFilterManager.AllLayersFilter(), buffer);
+        var own = cols;
+        for (int i = 0; i < n; i++)
+            if (Array.IndexOf(own, buffer[i]) >= 0) return true;
+        return false;
+    }
+
     public string DebugColor(bool val) => GridMoverSystem.Color(val);
     public string DebugEndColor => GridMoverSystem.endColor;
 }

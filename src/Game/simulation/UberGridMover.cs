@@ -123,15 +123,7 @@ public partial class UberGridMover : GridMoverBase
     }
 
     /// <summary>One of the robot's own colliders lies in its movement-limits region.</summary>
-    bool OverlapsMovementLimits()
-    {
-        if (movementLimits == null) return false;
-        int n = movementLimits.OverlapCollider(ContactFilterManager.AllLayersFilter(), _overlapResults);
-        var own = cols;
-        for (int i = 0; i < n; i++)
-            if (Array.IndexOf(own, _overlapResults[i]) >= 0) return true;
-        return false;
-    }
+    bool OverlapsMovementLimits() => OwnColliderInside(movementLimits, _overlapResults);
 
     public override bool HasMoreSteps(int tier)
     {
