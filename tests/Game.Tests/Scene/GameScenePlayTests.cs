@@ -3,18 +3,7 @@ namespace Game.Tests.SceneSetup;
 /// <summary>A full level played in the game scene: the same layouts as the headless level runner, one cell per press.</summary>
 public class GameScenePlayTests : GameSceneTestBase
 {
-    const string Mixed =
-        "#VemkaRobots Mixed\nby Tester\n" +
-        "111111111111111111\n" +
-        "1f00h0000c0000e001\n" +
-        "10000e000000000h01\n" +
-        "10040000a0000fb001\n" +
-        "100000111110000001\n" +
-        "100600000000s00001\n" +
-        "103202500900222001\n" +
-        "100008000090000071\n" +
-        "133000009990055001\n" +
-        "111111111111111111";
+    const string Mixed = MixedLevelText.Text;
 
     static void StartLevel(string text)
     {
