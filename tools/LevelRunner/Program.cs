@@ -47,28 +47,11 @@ using (var replay = LevelReplay.Load(text, out var loadError, dt))
 {
     if (replay == null) return Fail(file + ": " + loadError);
     // The win sequence runs as in the game; the layout and move count are taken at the moment of winning.
-    new GameObject("[WinMan]").AddComponent<WinMan>();
-    string? wonGrid = null;
-    int wonSteps = 0;
-    Action<WinMan.WinEventArgs> onWin = _ =>
-    {
-        if (wonGrid != null) return;
-        wonGrid = replay.Snapshot();
-        wonSteps = UndoMan.instance?.stepCounter ?? 0;
-    };
-    WinMan.OnInstaWinEvent += onWin;
-    try
-    {
-        foreach (char move in moves)
-        {
-            if (wonGrid != null) break;
-            if (!replay.Play(move.ToString())) return Fail(replay.error ?? "the moves could not be played");
-        }
-    }
-    finally { WinMan.OnInstaWinEvent -= onWin; }
-    Console.Out.Write(wonGrid ?? replay.Snapshot());
-    Console.Out.WriteLine(wonGrid != null ? "won" : "not won");
-    if (steps) Console.Out.WriteLine("steps " + (wonGrid != null ? wonSteps : UndoMan.instance?.stepCounter ?? 0));
+    var outcome = replay.PlayUntilWon(moves);
+    if (outcome is not { } o) return Fail(replay.error ?? "the moves could not be played");
+    Console.Out.Write(o.grid);
+    Console.Out.WriteLine(o.won ? "won" : "not won");
+    if (steps) Console.Out.WriteLine("steps " + o.steps);
 }
 
 if (repeat > 0)

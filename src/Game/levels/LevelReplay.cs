@@ -234,6 +234,31 @@ public sealed class LevelReplay : IDisposable
         return any;
     }
 
+    /// <summary>What <see cref="PlayUntilWon"/> found: whether the level was won, and the layout and move count then (or at the end).</summary>
+    public readonly record struct WinOutcome(bool won, string grid, int steps);
+
+    /// <summary>
+    /// Plays the moves with the win sequence running as in the game (a win manager is added when the scene has none)
+    /// and stops at a win; null with <see cref="error"/> set when a move cannot be played.
+    /// </summary>
+    public WinOutcome? PlayUntilWon(string moves)
+    {
+        if (WinMan.instance == null) new GameObject("[WinMan]").AddComponent<WinMan>();
+        WinOutcome? atWin = null;
+        Action<WinMan.WinEventArgs> onWin = _ => atWin ??= new WinOutcome(true, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
+        WinMan.OnInstaWinEvent += onWin;
+        try
+        {
+            foreach (char move in moves)
+            {
+                if (atWin != null) break;
+                if (!Play(move.ToString())) return null;
+            }
+        }
+        finally { WinMan.OnInstaWinEvent -= onWin; }
+        return atWin ?? new WinOutcome(false, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
+    }
+
     /// <summary>Level text and moves in, layout out; null grid and an error when the text or a move cannot be played.</summary>
     public static string? Run(string levelText, string moves, out string? error, float frameDelta = DefaultFrameDelta)
     {

@@ -42,21 +42,10 @@ public class BuiltInLevelTests
 
         using var replay = LevelReplay.Load(text, out var error);
         Assert.True(replay != null, file + ": " + error);
-        new GameObject("[WinMan]").AddComponent<WinMan>();
-        int? wonAt = null;
-        Action<WinMan.WinEventArgs> onWin = _ => wonAt ??= UndoMan.instance?.stepCounter ?? 0;
-        WinMan.OnInstaWinEvent += onWin;
-        try
-        {
-            foreach (char move in solution)
-            {
-                if (wonAt != null) break;
-                Assert.True(replay!.Play(move.ToString()), file + ": " + replay.error);
-            }
-        }
-        finally { WinMan.OnInstaWinEvent -= onWin; }
-        Assert.True(wonAt != null, file + " is not won by its solution");
-        Assert.Equal(par, wonAt);
+        var outcome = replay!.PlayUntilWon(solution);
+        Assert.True(outcome != null, file + ": " + replay.error);
+        Assert.True(outcome!.Value.won, file + " is not won by its solution");
+        Assert.Equal(par, outcome.Value.steps);
     }
 
     [Fact]
