@@ -18,6 +18,8 @@ public sealed class Scene
     readonly List<Behaviour> _pendingOnDestroy = new();
     readonly HashSet<GameObject> _persistent = new();
     internal readonly List<Routine> routines = new();
+    // Reused each frame: routines ticked may start or stop others, so the tick walks a copy.
+    readonly List<Routine> _routineSnapshot = new();
 
     public string name { get; internal set; }
     /// <summary>Rises whenever a component is added to an object of this scene.</summary>
@@ -186,8 +188,10 @@ public sealed class Scene
     internal void RunRoutines()
     {
         if (routines.Count == 0) return;
-        var snapshot = routines.ToArray();
-        foreach (var r in snapshot) r.Tick();
+        _routineSnapshot.Clear();
+        _routineSnapshot.AddRange(routines);
+        foreach (var r in _routineSnapshot) r.Tick();
+        _routineSnapshot.Clear();
         routines.RemoveAll(r => r.isDone);
     }
 
@@ -235,7 +239,8 @@ public sealed class Scene
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in _roots.ToArray())
+        // Lookups run no hooks, so the roots cannot change under the walk.
+        foreach (var root in _roots)
         {
             var c = root.GetComponentInChildren<T>(includeInactive);
             if (c != null) return c;
@@ -246,7 +251,7 @@ public sealed class Scene
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in _roots.ToArray()) root.CollectInChildren(list, includeInactive);
+        foreach (var root in _roots) root.CollectInChildren(list, includeInactive);
         return list.ToArray();
     }
 
