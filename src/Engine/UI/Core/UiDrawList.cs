@@ -80,17 +80,19 @@ public static class UiDrawList
             var rc = nested.GetComponent<GraphicRaycaster>();
             if (rc != null) { raycastable = rc.enabled; module = rc; }
         }
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        // Components are read in place: this runs for every UI object every frame.
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!g.enabled) continue;
+            if (components[i] is not CanvasGroup g || g.isDestroyed || !g.enabled) continue;
             alpha = g.ignoreParentGroups ? Mathf.Clamp01(g.alpha) : alpha * Mathf.Clamp01(g.alpha);
             blocks = g.ignoreParentGroups ? g.blocksRaycasts : blocks && g.blocksRaycasts;
         }
         var mask = go.GetComponent<Mask>();
         bool maskOn = mask != null && mask.isActiveAndEnabled;
-        foreach (var graphic in go.GetComponents<Graphic>())
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!graphic.isActiveAndEnabled) continue;
+            if (components[i] is not Graphic graphic || !graphic.isActiveAndEnabled) continue;
             layer.items.Add(new UiDrawItem
             {
                 graphic = graphic, canvas = root, clip = clip, groupAlpha = alpha, blocksRaycasts = blocks,
@@ -103,8 +105,10 @@ public static class UiDrawList
             var rt = go.GetComponent<RectTransform>();
             if (rt != null) clip = Intersect(clip, rt.screenRect);
         }
-        foreach (var child in go.transform.children.ToArray())
-            Walk(child.gameObject, root, layer, layers, clip, alpha, blocks, raycastable, module, isRoot: false);
+        // The walk runs no hooks, so the children cannot change under it.
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+            Walk(t.GetChild(i).gameObject, root, layer, layers, clip, alpha, blocks, raycastable, module, isRoot: false);
     }
 
     public static Rect Intersect(Rect? a, Rect b)
