@@ -95,9 +95,6 @@ public sealed class LevelReplay : IDisposable
         return sb.ToString();
     }
 
-    /// <summary>Whether undo (and so reset) is played; false while the undo history is only a stand-in.</summary>
-    public static bool UndoSupported => !MinimalStandInAttribute.IsOn(typeof(UndoMan));
-
     /// <summary>Plays every move in order; false with <see cref="error"/> set at the first one that cannot be played.</summary>
     public bool Play(string moves)
     {
@@ -122,11 +119,6 @@ public sealed class LevelReplay : IDisposable
         {
             case 'Z':
             case 'X':
-                if (!UndoSupported)
-                {
-                    error = (move == 'Z' ? "undo" : "reset") + " (" + move + ") is not supported yet";
-                    return false;
-                }
                 if (move == 'Z') UndoMan.instance?.Undo();
                 else LevelMan.ResetLevel(true);
                 Step(1);

@@ -77,17 +77,6 @@ public class LevelReplayTests
     }
 
     [Fact]
-    public void Undo_and_reset_are_refused_while_undo_is_a_stand_in()
-    {
-        if (LevelReplay.UndoSupported) return;
-        string text = Level(Wall, Wall, Open, Open, Open, Open, Open, "110300000000000711", Wall, Wall);
-        Assert.Null(LevelReplay.Run(text, "RZ", out var error));
-        Assert.Equal("undo (Z) is not supported yet", error);
-        Assert.Null(LevelReplay.Run(text, "X", out error));
-        Assert.Equal("reset (X) is not supported yet", error);
-    }
-
-    [Fact]
     public void Replay_keeps_its_stores_out_of_the_player_data_folder()
     {
         string text = Level(Wall, Wall, Open, Open, Open, Open, Open, "110300000000000711", Wall, Wall);
