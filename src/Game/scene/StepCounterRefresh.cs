@@ -10,9 +10,5 @@ public class StepCounterRefresh : MonoBehaviour
 
     public override void OnDisable() => GlobalSignals.OnLevelStart.Unsubscribe(OnLevelStart);
 
-    void OnLevelStart(string levelName, string levelAuthor)
-    {
-        if (!_viewer.IsAlive()) _viewer = GetComponent<StepCounterViewer>();
-        _viewer?.SetCounter();
-    }
+    void OnLevelStart(string levelName, string levelAuthor) => this.Own(ref _viewer)?.SetCounter();
 }

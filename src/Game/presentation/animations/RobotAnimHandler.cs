@@ -10,7 +10,7 @@ public class RobotAnimHandler : MonoBehaviour
     /// <summary>The robot's animator; looked up on first use when the scene leaves it empty.</summary>
     public Animator? _anim;
 
-    GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponent<GridMoverBase>();
+    GridMoverBase? gridMover => this.Own(ref _gridMover);
     // The robot's animator sits on its drawn art when the root carries none.
     Animator? anim => _anim.IsAlive() ? _anim : _anim = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
 

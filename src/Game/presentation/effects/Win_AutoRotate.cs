@@ -8,7 +8,7 @@ public class Win_AutoRotate : MonoBehaviour
     public Vector3 oldPos;
 
     RobotTag? _robotTag;
-    RobotTag? robotTag => _robotTag.IsAlive() ? _robotTag : _robotTag = GetComponent<RobotTag>();
+    RobotTag? robotTag => this.Own(ref _robotTag);
 
     public override void LateUpdate()
     {

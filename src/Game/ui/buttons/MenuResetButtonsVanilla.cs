@@ -12,14 +12,7 @@ public class MenuResetButtonsVanilla : MonoBehaviour
 
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public override void OnEnable() => button?.onClick.AddListener(Click);
 

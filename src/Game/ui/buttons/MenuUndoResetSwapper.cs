@@ -3,14 +3,7 @@ public class MenuUndoResetSwapper : MonoBehaviour
 {
     Toggle? _toggle;
 
-    public Toggle? toggle
-    {
-        get
-        {
-            if (!_toggle.IsAlive()) _toggle = GetComponent<Toggle>();
-            return _toggle;
-        }
-    }
+    public Toggle? toggle => this.Own(ref _toggle);
 
     public override void OnEnable()
     {

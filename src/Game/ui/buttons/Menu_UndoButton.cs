@@ -24,14 +24,7 @@ public class Menu_UndoButton : MonoBehaviour, IPointerHandler
 
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public override void OnEnable() => GlobalSignals.OnInsideWinTrigger.Subscribe(OnInsideWinTrigger);
 

@@ -5,14 +5,7 @@ public class CursorButtonHighlight : MonoBehaviour, IPointerEnterHandler, IPoint
 
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public void OnPointerEnter(PointerEventData eventData)
     {

@@ -3,9 +3,5 @@ public class SelectionGraphic : MonoBehaviour
 {
     public Image? image;
 
-    public Image? GetSelectionGraphic()
-    {
-        if (!image.IsAlive()) image = GetComponent<Image>();
-        return image;
-    }
+    public Image? GetSelectionGraphic() => this.Own(ref image);
 }

@@ -5,14 +5,7 @@ public class ButtonClickDownEvent : MonoBehaviour, IPointerDownHandler
 
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public void OnPointerDown(PointerEventData eventData)
     {

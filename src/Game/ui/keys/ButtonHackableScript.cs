@@ -37,14 +37,7 @@ public class ButtonHackableScript : MonoBehaviour, IPointerEnterHandler, IPointe
         }
     }
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public override void OnEnable() => button?.onClick.AddListener(OnButtonClicked);
 

@@ -5,14 +5,7 @@ public class ButtonSwag : MonoBehaviour
 
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public override void Update()
     {

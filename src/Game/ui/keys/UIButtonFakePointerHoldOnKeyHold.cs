@@ -17,11 +17,7 @@ public class UIButtonFakePointerHoldOnKeyHold : MonoBehaviour
 
     public Button? button
     {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
+        get => this.Own(ref _button);
         set => _button = value;
     }
 

@@ -7,14 +7,7 @@ public class UIPauseGiveUpLevel : MonoBehaviour
 {
     Button? _button;
 
-    public Button? button
-    {
-        get
-        {
-            if (!_button.IsAlive()) _button = GetComponent<Button>();
-            return _button;
-        }
-    }
+    public Button? button => this.Own(ref _button);
 
     public override void OnEnable() => button?.onClick.AddListener(GiveUp);
 

@@ -39,7 +39,7 @@ public class CameraResizeScript : MonoBehaviour
     void OnPillarboxSet() { letterboxActive = false; pillarboxActive = true; }
 
     /// <summary>Its own camera, taken on first use.</summary>
-    public Camera? GetCamera() => cam.IsAlive() ? cam : cam = GetComponent<Camera>();
+    public Camera? GetCamera() => this.Own(ref cam);
 
     public void ChangeCameraSize(bool adjustCamera)
     {
