@@ -37,7 +37,8 @@ public static class AudioSystem
         frames = Math.Clamp(frames, 0, interleavedStereo.Length / Channels);
         Array.Clear(interleavedStereo, 0, frames * Channels);
         float master = Mathf.Clamp01(masterVolume);
-        foreach (var v in _voices.ToArray())
+        // Mixing only marks voices finished; they are dropped after the loop, so no copy is needed.
+        foreach (var v in _voices)
         {
             if (v.paused || v.finished) continue;
             if (!v.source.IsAlive()) { v.finished = true; continue; }
