@@ -33,8 +33,11 @@ public static class LayoutRebuilder
     static void Collect(GameObject go, List<UIBehaviour> into)
     {
         if (!go.activeInHierarchy) return;
-        foreach (var c in go.GetComponents<UIBehaviour>())
-            if ((c is LayoutGroup || c is ContentSizeFitter) && c.isActiveAndEnabled) into.Add(c);
-        foreach (var child in go.transform.children) Collect(child.gameObject, into);
+        // Read in place: this walks every UI object twice a frame.
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIBehaviour c and (LayoutGroup or ContentSizeFitter) && c.isActiveAndEnabled) into.Add(c);
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i).gameObject, into);
     }
 }
