@@ -19,6 +19,8 @@ public class StartPoofFinder : MonoBehaviour
     public int failedTries;
 
     static readonly Vector2 Down = new(0f, -1f);
+    // Asked every frame while the robot stands on its first block: one buffer for every finder, no array per frame.
+    static readonly RaycastHit2D[] _hits = new RaycastHit2D[42];
 
     GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponentInParent<GridMoverBase>();
 
@@ -40,10 +42,10 @@ public class StartPoofFinder : MonoBehaviour
         if (downGrav)
         {
             var p = transform.position;
-            var hits = Physics2D.RaycastAll(new Vector2(p.x, p.y), Down, rayLength, PoofBot.RayLayers);
-            for (int i = 0; i < hits.Length; i++)
+            int n = Physics2D.RaycastNonAlloc(new Vector2(p.x, p.y), Down, _hits, rayLength, PoofBot.RayLayers);
+            for (int i = 0; i < n; i++)
             {
-                var col = hits[i].collider;
+                var col = _hits[i].collider;
                 if (col == null) continue;
                 // The ray starts inside the robot itself; its own colliders are no ground to stand on.
                 if (mover != null && ReferenceEquals(col.gameObject.GetComponentInParent<GridMoverBase>(), mover)) continue;
