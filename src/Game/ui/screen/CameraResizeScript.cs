@@ -61,8 +61,8 @@ public class CameraResizeScript : MonoBehaviour
         return verticalOrthoSize * k > horizontalOrthoSize ? verticalOrthoSize : horizontalOrthoSize / k;
     }
 
-    // The viewport's width in pixels over the full screen height, as the canvases read it too.
-    static Vector2 ViewportResolution(Camera c) => new(c.rect.width * Screen.width, Screen.height);
+    /// <summary>The viewport's width in pixels over the full screen height (the whole width with no camera), as the canvases read it too.</summary>
+    internal static Vector2 ViewportResolution(Camera? c) => new((c != null ? c.rect.width : 1f) * Screen.width, Screen.height);
 
     internal static void ResetStaticsForTests() => instance = null;
 }

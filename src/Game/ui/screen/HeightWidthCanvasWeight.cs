@@ -60,8 +60,7 @@ public class HeightWidthCanvasWeight : MonoBehaviour
         letterboxActive = true;
         pillarboxActive = false;
         if (!cam.IsAlive()) cam = Camera.main;
-        float width = cam != null ? cam.rect.width : 1f;
-        resolution = new Vector2(width * Screen.width, Screen.height);
+        resolution = CameraResizeScript.ViewportResolution(cam);
         aspectRatio = AspectRatio.GetAspectRatio(resolution);
         if (scaler == null) return;
         bool is16By9 = AspectRatio.Same(aspectRatio, aspect16By9);
