@@ -48,9 +48,8 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var list = _enabled.Where(c => c.isActiveAndEnabled).ToList();
             // A stable sort keeps enable order among equal depths.
-            return list.OrderBy(c => c.depth).ToArray();
+            return _enabled.Where(c => c.isActiveAndEnabled).OrderBy(c => c.depth).ToArray();
         }
     }
 
