@@ -86,7 +86,7 @@ public static class Input
     public static bool GetKey(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && _keys[(int)k];
     public static bool GetKeyDown(KeyCode k) => GetKey(k) && !_keysPrev[(int)k];
     public static bool GetKeyUp(KeyCode k) => k > KeyCode.None && k < KeyCode.Count && !_keys[(int)k] && _keysPrev[(int)k];
-    public static bool anyKey { get { for (int i = 1; i < KeyCount; i++) if (_keys[i]) return true; return _mouse.Any(b => b); } }
+    public static bool anyKey { get { for (int i = 1; i < KeyCount; i++) if (_keys[i]) return true; return _mouse[0] || _mouse[1] || _mouse[2]; } }
     public static bool anyKeyDown { get { for (int i = 1; i < KeyCount; i++) if (_keys[i] && !_keysPrev[i]) return true; return false; } }
 
     public static bool GetMouseButton(int b) => b is >= 0 and < 3 && _mouse[b];
