@@ -2,7 +2,7 @@
 public class InitLevelLoaderWorldMapTrick : MonoBehaviour
 {
     InitLevelLoader? _initLvl;
-    public InitLevelLoader? initLvl => _initLvl.IsAlive() ? _initLvl : (_initLvl = GetComponent<InitLevelLoader>());
+    public InitLevelLoader? initLvl => this.Own(ref _initLvl);
 
     public void StealLevels()
     {

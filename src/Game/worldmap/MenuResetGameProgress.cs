@@ -7,7 +7,7 @@ public class MenuResetGameProgress : MonoBehaviour
     public const string DefaultFirstLaunchKey = "FirstLaunch";
 
     Button? _button;
-    public Button? button => _button.IsAlive() ? _button : (_button = GetComponent<Button>());
+    public Button? button => this.Own(ref _button);
     public AreYouSureMenu? areYouSure;
 
     public override void OnEnable() => button?.onClick.AddListener(Click);

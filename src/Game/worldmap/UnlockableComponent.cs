@@ -44,7 +44,7 @@ public class UnlockableComponent : MonoBehaviour
         }
     }
 
-    public Animator? anim => _anim.IsAlive() ? _anim : (_anim = GetComponent<Animator>());
+    public Animator? anim => this.Own(ref _anim);
 
     public List<WorldMapLevelComponent> unlocks => worldMapLevelComponent?.unlocks ?? new();
 

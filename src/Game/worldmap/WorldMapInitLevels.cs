@@ -8,7 +8,7 @@ public class WorldMapInitLevels : MonoBehaviour
     public static WorldMapInitLevels? instance => SceneLookup.Find(ref _instance);
 
     WorldMapManager? _worldMapMan;
-    public WorldMapManager? worldMapMan => _worldMapMan.IsAlive() ? _worldMapMan : (_worldMapMan = GetComponent<WorldMapManager>());
+    public WorldMapManager? worldMapMan => this.Own(ref _worldMapMan);
 
     public bool initLevelsOnEnableFromWorldMapCompos = true;
 
