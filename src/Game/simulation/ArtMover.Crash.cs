@@ -64,14 +64,7 @@ public partial class ArtMover
         if (!canCrash) return;
         if (isSmallBox) HandleSmallBoxCrash();
         else if (isBigBix) HandleBigBoxCrash();
-        else
-            switch (direction)
-            {
-                case MoveDirection.Up: Crash(MoveDirection.Up); break;
-                case MoveDirection.Down: Crash(MoveDirection.Down); break;
-                case MoveDirection.Right: Crash(MoveDirection.Right); break;
-                case MoveDirection.Left: Crash(MoveDirection.Left); break;
-            }
+        else if (direction != MoveDirection.Stationary) Crash(direction);
     }
 
     void HandleSmallBoxCrash()
