@@ -17,9 +17,10 @@ public class CanvasGroup : MonoBehaviour
         float a = 1f;
         for (var t = go.transform; t != null; t = t.parent)
         {
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!g.enabled) continue;
+                if (!IsOn(components[i], out var g)) continue;
                 a *= Mathf.Clamp01(g.alpha);
                 if (g.ignoreParentGroups) return a;
             }
@@ -37,13 +38,21 @@ public class CanvasGroup : MonoBehaviour
     {
         for (var t = go.transform; t != null; t = t.parent)
         {
-            foreach (var g in t.gameObject.GetComponents<CanvasGroup>())
+            var components = t.gameObject.components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!g.enabled) continue;
+                if (!IsOn(components[i], out var g)) continue;
                 if (!allows(g)) return false;
                 if (g.ignoreParentGroups) return true;
             }
         }
         return true;
+    }
+
+    // A group that counts: present and switched on. Callers read components in place, as they ask every frame.
+    internal static bool IsOn(Component c, out CanvasGroup g)
+    {
+        g = (c as CanvasGroup)!;
+        return g is { isDestroyed: false, enabled: true };
     }
 }

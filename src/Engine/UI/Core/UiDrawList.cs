@@ -84,7 +84,7 @@ public static class UiDrawList
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not CanvasGroup g || g.isDestroyed || !g.enabled) continue;
+            if (!CanvasGroup.IsOn(components[i], out var g)) continue;
             alpha = g.ignoreParentGroups ? Mathf.Clamp01(g.alpha) : alpha * Mathf.Clamp01(g.alpha);
             blocks = g.ignoreParentGroups ? g.blocksRaycasts : blocks && g.blocksRaycasts;
         }
