@@ -52,20 +52,18 @@ public partial class RobotManager : MonoBehaviour
 
     // ---- the kind table ----
 
-    public bool RobotSetupExists(int robotId)
-    {
-        foreach (var k in robotTemplateSetup)
-            if (k?.template != null && k.template.name.Length > 0 && k.template.name[0] == robotId) return true;
-        return false;
-    }
-
-    /// <summary>The first kind with the code; for an unknown code a fresh kind holding the default robot.</summary>
-    public IdSetup GetRobot(int robotId)
+    /// <summary>The first kind whose template name starts with the code; none when no kind has it.</summary>
+    IdSetup? FindKind(int robotId)
     {
         foreach (var k in robotTemplateSetup)
             if (k?.template != null && k.template.name.Length > 0 && k.template.name[0] == robotId) return k;
-        return new IdSetup { template = defaultRobot };
+        return null;
     }
+
+    public bool RobotSetupExists(int robotId) => FindKind(robotId) != null;
+
+    /// <summary>The first kind with the code; for an unknown code a fresh kind holding the default robot.</summary>
+    public IdSetup GetRobot(int robotId) => FindKind(robotId) ?? new IdSetup { template = defaultRobot };
 
     public TileBase? GetRobotPreviewTile(int robotId) => GetRobot(robotId).previewSmall;
 
@@ -117,9 +115,10 @@ public partial class RobotManager : MonoBehaviour
             Log.Warning("[RobotManager] No robot registry in the scene; robot '" + robotTileChar + "' not spawned");
             return null;
         }
-        if (!rm.RobotSetupExists(robotTileChar) || spawnType == RobotSpawnType.PreviewSmall) return null;
+        var kind = rm.FindKind(robotTileChar);
+        if (kind == null || spawnType == RobotSpawnType.PreviewSmall) return null;
         tilemap ??= MainLevelTilemap.instance?.levelTilemap;
-        return rm.SpawnKind(rm.GetRobot(robotTileChar), worldPos, tilemap);
+        return rm.SpawnKind(kind, worldPos, tilemap);
     }
 
     RobotTag? SpawnKind(IdSetup kind, Vector3 worldPos, Tilemap? tilemap)
@@ -222,8 +221,7 @@ public partial class RobotManager : MonoBehaviour
                 if (robot.botType != RobotType.BotType.WinTarget) robot.SetPreview(true);
                 return true;
             default:
-                if (!RobotSetupExists(c)) return false;
-                var t = GetRobot(c).previewSmall;
+                var t = FindKind(c)?.previewSmall;
                 if (t != null) tilemap.SetTile(cell, t);
                 return false;
         }
