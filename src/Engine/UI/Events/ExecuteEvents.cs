@@ -35,9 +35,11 @@ public static class ExecuteEvents
 
     static List<T> Handlers<T>(GameObject target) where T : class
     {
+        // The one copy handlers need (they may add or remove components); the gathering itself runs no code.
         var list = new List<T>();
-        foreach (var c in target.GetComponents<Component>())
-            if (ShouldSendTo<T>(c)) list.Add((c as T)!);
+        var components = target.components;
+        for (int i = 0; i < components.Count; i++)
+            if (ShouldSendTo<T>(components[i])) list.Add((components[i] as T)!);
         return list;
     }
 
@@ -70,8 +72,9 @@ public static class ExecuteEvents
     public static bool CanHandleEvent<T>(GameObject? go) where T : class, IEventSystemHandler
     {
         if (!go.IsAlive()) return false;
-        foreach (var c in go!.GetComponents<Component>())
-            if (ShouldSendTo<T>(c)) return true;
+        var components = go!.components;
+        for (int i = 0; i < components.Count; i++)
+            if (ShouldSendTo<T>(components[i])) return true;
         return false;
     }
 
