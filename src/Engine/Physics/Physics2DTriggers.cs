@@ -9,8 +9,9 @@ namespace VemkaRobots.Engine;
 // the body sits higher up), enabled or not, as long as that object is active and not destroyed.
 public static partial class Physics2D
 {
-    static readonly List<(Collider2D a, Collider2D b)> _pairs = new(), _nextPairs = new();
-    static readonly HashSet<long> _pairKeys = new(), _nextPairKeys = new();
+    // This frame's pairs and the last frame's; the two swap each frame rather than being copied.
+    static List<(Collider2D a, Collider2D b)> _pairs = new(), _nextPairs = new();
+    static HashSet<long> _pairKeys = new(), _nextPairKeys = new();
     static readonly List<Behaviour> _receivers = new();
     static Scene? _triggerScene;
     static PhysicsBox[] _frameBoxes = new PhysicsBox[64];
@@ -70,22 +71,16 @@ public static partial class Physics2D
         if (_pairs.Count == 0 && _nextPairs.Count == 0) return;
 
         // Swap first so that a handler querying or switching colliders sees a settled state.
-        var oldPairs = _scratchOld;
-        oldPairs.Clear();
-        oldPairs.AddRange(_pairs);
-        _oldKeys.Clear();
-        _oldKeys.UnionWith(_pairKeys);
-        _pairs.Clear(); _pairs.AddRange(_nextPairs);
-        _pairKeys.Clear(); _pairKeys.UnionWith(_nextPairKeys);
+        (_pairs, _nextPairs) = (_nextPairs, _pairs);
+        (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
+        var oldPairs = _nextPairs; // last frame's, until the next frame clears them
+        var oldKeys = _nextPairKeys;
 
         foreach (var (a, b) in oldPairs)
             if (!_pairKeys.Contains(PairKey(a, b))) Notify(a, b, enter: false);
         foreach (var (a, b) in _pairs)
-            if (!_oldKeys.Contains(PairKey(a, b))) Notify(a, b, enter: true);
+            if (!oldKeys.Contains(PairKey(a, b))) Notify(a, b, enter: true);
     }
-
-    static readonly List<(Collider2D a, Collider2D b)> _scratchOld = new();
-    static readonly HashSet<long> _oldKeys = new();
 
     static bool InScene(Collider2D c, Scene scene) => c.isInWorld && ReferenceEquals(c.gameObject.scene, scene);
 
