@@ -110,13 +110,7 @@ public partial class ArtMover : MonoBehaviour
         MotionHolds.ExistingInputHub?.UninhibitInput(this);
     }
 
-    Collider2D? FirstCollider()
-    {
-        var m = gridMover;
-        if (m == null) return null;
-        var c = m.cols;
-        return c.Length > 0 && c[0] != null ? c[0] : null;
-    }
+    Collider2D? FirstCollider() => gridMover?.FirstCollider();
 
     public override void Update()
     {

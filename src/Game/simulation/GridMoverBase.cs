@@ -59,6 +59,13 @@ public abstract class GridMoverBase : MonoBehaviour, IGridSystemMover
             c[i].transform.position += d;
     }
 
+    /// <summary>The first collider: the one the drawn sprite and the robot's followers track. None when there is none.</summary>
+    public Collider2D? FirstCollider()
+    {
+        var c = cols;
+        return c.Length > 0 ? c[0] : null;
+    }
+
     public void InvokeFailMoveDirectionEvent(Vector2Int failDir) => OnFailMoveDirectionEvent?.Invoke(failDir);
 
     public static Vector3 GetVector(Vector2Int targetPos) => new(targetPos.x, targetPos.y, 0);

@@ -14,8 +14,7 @@ public partial class UberGridMover
     Vector3 ArtPosition()
     {
         if (selfMover != null && selfMover.art != null) return selfMover.art.position;
-        var c = cols;
-        return c.Length > 0 ? c[0].transform.position : transform.position;
+        return FirstCollider()?.transform.position ?? transform.position;
     }
 
     RobotType.BotType Kind => Tag?.botType ?? RobotType.BotType.Default;

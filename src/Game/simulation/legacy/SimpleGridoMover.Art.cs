@@ -19,12 +19,6 @@ public partial class SimpleGridoMover
 
     Routine? _bump;
 
-    Collider2D? FirstCollider()
-    {
-        var c = cols;
-        return c.Length > 0 && c[0] != null ? c[0] : null;
-    }
-
     public override void Update()
     {
         var col = FirstCollider();

@@ -76,13 +76,11 @@ public class PoofInteractor : MonoBehaviour
     public override void Update()
     {
         if (!followArt || trans == null) return;
-        var m = gridMover;
-        if (m == null) return;
-        var cols = m.cols;
-        if (cols.Length == 0 || cols[0] == null) return;
+        var first = gridMover?.FirstCollider();
+        if (first == null) return;
 
         Vector3 from = trans.position;
-        Vector3 delta = cols[0].transform.position - from;
+        Vector3 delta = first.transform.position - from;
         // Vertical first, as the drawn sprites travel.
         if (delta.x != 0f && delta.y != 0f) delta.x = 0f;
         float step = Time.deltaTime * artMoveSpeed * distToArtMoveSpeed.Evaluate(delta.magnitude);

@@ -124,13 +124,7 @@ public class SnakeFiller : MonoBehaviour
         if (dummyColliderForHeadMovements != null) dummyColliderForHeadMovements.enabled = on;
     }
 
-    Collider2D? HeadCollider()
-    {
-        var m = uberGridMover;
-        if (m == null) return null;
-        var c = m.cols;
-        return c.Length > 0 ? c[0] : null;
-    }
+    Collider2D? HeadCollider() => uberGridMover?.FirstCollider();
 
     Tilemap? Map => robotTag?.tilemap;
 
