@@ -9,17 +9,18 @@ public partial class UberGridMover
     /// </summary>
     public static int PushChainRayLayers => ~(1 << RobotTemplates.LevelAreaLayer);
 
-    static bool IsReverseType(RobotType.BotType t) => t is RobotType.BotType.ReverseBot or RobotType.BotType.FlyingReverse;
+    internal static bool IsReverseType(RobotType.BotType t) => t is RobotType.BotType.ReverseBot or RobotType.BotType.FlyingReverse;
 
-    Vector3 ArtPosition()
+    /// <summary>Where the robot's drawn sprite is (the rays start from what the player sees).</summary>
+    internal Vector3 ArtPosition()
     {
         if (selfMover != null && selfMover.art != null) return selfMover.art.position;
         return FirstCollider()?.transform.position ?? transform.position;
     }
 
-    RobotType.BotType Kind => Tag?.botType ?? RobotType.BotType.Default;
+    internal RobotType.BotType Kind => Tag?.botType ?? RobotType.BotType.Default;
 
-    bool IsStoppedSnail()
+    internal bool IsStoppedSnail()
     {
         if (Kind != RobotType.BotType.Snail) return false;
         var stepper = GetComponent<UberStepperMover>();

@@ -6,7 +6,7 @@ public partial class PoofBot
     public float predictionRayLength = 1f;
 
     /// <summary>The level-area box covers every cell and stops nothing; the rays look through it.</summary>
-    public static int RayLayers => ~(1 << RobotTemplates.LevelAreaLayer);
+    public static int RayLayers => UberGridMover.PushChainRayLayers;
 
     /// <summary>
     /// Before a sideways move: will the robot on top walk off (or be pushed off) during it? The block vanishes
@@ -39,24 +39,24 @@ public partial class PoofBot
 
     bool RobotLeaves(UberGridMover top, Vector2Int dir, bool reverse)
     {
-        var p = ArtPosition(top);
+        var p = top.ArtPosition();
         var hit = FirstOtherRobotHit(top, new Vector2(p.x, p.y), dir, out bool any);
         if (!any) return true;
-        if (hit == null || IsPausedSnail(hit)) return false;
-        return Kind(hit) == Bot.SmallBox ? hit.FindOtherMover(dir, reverse) : PredicateByKind(hit, dir, reverse);
+        if (hit == null || hit.IsStoppedSnail()) return false;
+        return hit.Kind == Bot.SmallBox ? hit.FindOtherMover(dir, reverse) : PredicateByKind(hit, dir, reverse);
     }
 
     bool SnailLeaves(UberGridMover top, Vector2Int dir, bool reverse)
     {
-        if (IsPausedSnail(top)) return false;
-        var p = ArtPosition(top);
+        if (top.IsStoppedSnail()) return false;
+        var p = top.ArtPosition();
         float front = dir.x > 0 ? p.x + 1f : p.x - 1f;
         foreach (float y in new[] { p.y + 0.5f, p.y - 0.5f })
         {
             var hit = FirstOtherRobotHit(top, new Vector2(front, y), dir, out bool any);
             if (!any) continue;
-            if (hit == null || IsPausedSnail(hit)) return false;
-            bool pass = Kind(hit) == Bot.SmallBox ? hit.FindOtherMover(dir, reverse) : PredicateByKind(hit, dir, reverse);
+            if (hit == null || hit.IsStoppedSnail()) return false;
+            bool pass = hit.Kind == Bot.SmallBox ? hit.FindOtherMover(dir, reverse) : PredicateByKind(hit, dir, reverse);
             if (!pass) return false;
         }
         return true;
@@ -64,14 +64,14 @@ public partial class PoofBot
 
     bool SmallBoxLeaves(UberGridMover top, Vector2Int dir, bool reverse)
     {
-        var p = ArtPosition(top);
+        var p = top.ArtPosition();
         var origin = new Vector2(p.x, p.y);
         var back = new Vector2Int(-dir.x, 0);
 
         // A reversed robot in front walks into the box and pushes it off.
         foreach (var robot in RobotsAlong(top, origin, dir))
         {
-            if (!IsReverseType(Kind(robot))) continue;
+            if (!UberGridMover.IsReverseType(robot.Kind)) continue;
             if (robot.FindOtherMover(back, reverse)) return true;
             break;
         }
@@ -83,7 +83,7 @@ public partial class PoofBot
 
     bool FatBoxLeaves(UberGridMover top, Vector2Int dir, bool reverse)
     {
-        var p = ArtPosition(top);
+        var p = top.ArtPosition();
         bool right = dir.x > 0;
         var back = new Vector2Int(-dir.x, 0);
         var front1 = right ? new Vector2(p.x + 1f, p.y + 0.5f) : new Vector2(p.x - 1f, p.y - 0.5f);
@@ -93,13 +93,13 @@ public partial class PoofBot
 
         foreach (var robot in RobotsAlong(top, front1, dir))
         {
-            if (!IsReverseType(Kind(robot))) continue;
+            if (!UberGridMover.IsReverseType(robot.Kind)) continue;
             if (!robot.FindOtherMover(dir, reverse)) return false;
             willPoof = true;
         }
         foreach (var robot in RobotsAlong(top, front2, dir))
         {
-            if (!IsReverseType(Kind(robot))) continue;
+            if (!UberGridMover.IsReverseType(robot.Kind)) continue;
             if (robot.FindOtherMover(dir, reverse)) willPoof = true;
             return false;
         }
@@ -117,29 +117,13 @@ public partial class PoofBot
     }
 
     /// <summary>The push-chain test that fits the robot's kind.</summary>
-    static bool PredicateByKind(UberGridMover robot, Vector2Int dir, bool reverse) => Kind(robot) switch
+    static bool PredicateByKind(UberGridMover robot, Vector2Int dir, bool reverse) => robot.Kind switch
     {
         Bot.FatBox => robot.FindOtherMoverBigBox(dir, reverse),
         Bot.SmallBox => robot.FindOtherMoverSmallBox(dir, reverse),
         Bot.Snail => robot.FindOtherMoverSnail(dir, reverse),
         _ => robot.FindOtherMover(dir, reverse),
     };
-
-    static Bot Kind(UberGridMover robot) => robot.GetComponent<RobotTag>()?.botType ?? Bot.Default;
-
-    static bool IsReverseType(Bot kind) => kind is Bot.ReverseBot or Bot.FlyingReverse;
-
-    static bool IsPausedSnail(UberGridMover robot) =>
-        Kind(robot) == Bot.Snail && robot.GetComponent<UberStepperMover>() is { isStopped: true };
-
-    /// <summary>Where the robot's drawn sprite is (the rays start from what the player sees).</summary>
-    static Vector3 ArtPosition(UberGridMover robot)
-    {
-        var art = robot.selfMover != null ? robot.selfMover.art : null;
-        if (art != null) return art.position;
-        var c = robot.cols;
-        return c.Length > 0 && c[0] != null ? c[0].transform.position : robot.transform.position;
-    }
 
     /// <summary>
     /// The first hit of a ray that is not the robot on top: its robot, or null for anything that is no robot
