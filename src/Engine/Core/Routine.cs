@@ -112,15 +112,13 @@ public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 }
 
 /// <summary>Waits until the end of the current frame's late hooks; treated as the next frame.</summary>
-public sealed class WaitForEndOfFrame : YieldInstruction
-{
-    int _frame;
-    internal override void Begin() => _frame = Time.frameCount;
-    public override bool KeepWaiting() => Time.frameCount == _frame;
-}
+public sealed class WaitForEndOfFrame : WaitForNextFrame { }
 
 /// <summary>Waits one fixed step (the engine runs one fixed step per frame).</summary>
-public sealed class WaitForFixedUpdate : YieldInstruction
+public sealed class WaitForFixedUpdate : WaitForNextFrame { }
+
+/// <summary>Waits until a later frame than the one it was yielded in.</summary>
+public abstract class WaitForNextFrame : YieldInstruction
 {
     int _frame;
     internal override void Begin() => _frame = Time.frameCount;

@@ -68,7 +68,7 @@ public abstract class GridMoverBase : MonoBehaviour, IGridSystemMover
 
     public void InvokeFailMoveDirectionEvent(Vector2Int failDir) => OnFailMoveDirectionEvent?.Invoke(failDir);
 
-    public static Vector3 GetVector(Vector2Int targetPos) => new(targetPos.x, targetPos.y, 0);
+    public static Vector3 GetVector(Vector2Int targetPos) => targetPos.GetVector3();
 
     /// <summary>Truncates toward zero (−0.5 gives 0).</summary>
     public static Vector2Int GetIntVector(Vector3 position) => new((int)position.x, (int)position.y);
