@@ -7,7 +7,9 @@ public static class EditorEntry
         var lm = LevelMan.instance;
         var menu = MenuUI.instance;
         if (lm == null || menu == null || !lm.LoadLevel_DeserializeSpawn(levelText)) return false;
-        menu.SetPage(menu.editMode);
+        // Already in the editor, the page does not open again, so the new level becomes the baseline here.
+        if (menu.editMode != null && menu.editMode.activeSelf) TilemapPainterUI.instance?.utilityMenu?.TakeLiveLevelAsBaseline();
+        else menu.SetPage(menu.editMode);
         return true;
     }
 

@@ -5,7 +5,7 @@ public class JoystickKeyboardButton : MonoBehaviour
     Button? _button;
     public bool isBackspace, isClear, isShitf, isDone;
 
-    public JoystickKeyboardTyper? typer => _typer.IsAlive() ? _typer : _typer = gameObject.GetComponentInParent<JoystickKeyboardTyper>();
+    public JoystickKeyboardTyper? typer => _typer.IsAlive() ? _typer : _typer = gameObject.GetComponentInParent<JoystickKeyboardTyper>(true);
     public Button? button => _button.IsAlive() ? _button : _button = gameObject.GetComponentInChildren<Button>(true);
 
     public override void OnEnable() => button?.onClick.AddListener(Clicked);

@@ -41,7 +41,9 @@ public class JoystickKeyboardTyper : MonoBehaviour
         buttons.Clear();
         foreach (var b in gameObject.GetComponentsInChildren<Button>(true))
         {
-            var key = b.gameObject.GetComponentInParent<JoystickKeyboardButton>();
+            JoystickKeyboardButton? key = null;
+            // The keyboard is prepared while hidden, so its parents are walked by hand.
+            for (var t = b.transform; t != null && key == null; t = t.parent) key = t.gameObject.GetComponent<JoystickKeyboardButton>();
             if (key == null)
             {
                 var grand = b.transform.parent?.parent ?? b.transform;

@@ -61,11 +61,17 @@ public partial class MenuEditorUtility : MonoBehaviour
         if (shareMenu != null) shareMenu.SetActive(false);
         dialog?.Hide();
         if (WinMan.instance != null) WinMan.instance.isEditorPlayMode = false;
+        TakeLiveLevelAsBaseline();
+        if (levelIsWinnable) SwagOnSharing();
+        GlobalSignals.OnEditorPlacementOrErase.Subscribe(OnEditorPlacement);
+    }
+
+    /// <summary>The live level becomes the baseline, and the name field shows it (with " (remix)" for a built-in or imported level).</summary>
+    public void TakeLiveLevelAsBaseline()
+    {
         oldVemkaLevel = LevelMan.SerializeVemkaLevel();
         anyChanges = false;
         OnRevertClick();
-        if (levelIsWinnable) SwagOnSharing();
-        GlobalSignals.OnEditorPlacementOrErase.Subscribe(OnEditorPlacement);
     }
 
     public override void OnDisable()
