@@ -157,7 +157,7 @@ public class EditorUtilityTests : EditorSceneTestBase
         Frames(20);
         for (int i = 0; i < 40 && ShownPage() == "editorPlayMode"; i++) { Input.SetKeyState(KeyCode.RightArrow, true); Frames(8); Input.SetKeyState(KeyCode.RightArrow, false); Frames(30); }
         Frames(200);
-        Assert.Equal("editMode", ShownPage());
+        Assert.True(ShownPage() == "editMode", ShownPage() + " main at " + MainCell() + " paused " + LevelMan.isGamePaused + " inhib " + string.Join(",", GrandInputSystem.instance!.inputInhibitors.Select(i => i.GetType().Name)));
         Assert.True(WinMan.instance.levelIsWinnable);
         Frames(1);
         Assert.True(U.winnableMark!.activeSelf);

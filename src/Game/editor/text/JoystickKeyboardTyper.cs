@@ -30,7 +30,8 @@ public class JoystickKeyboardTyper : MonoBehaviour
     {
         gizmoController?.UnInhibit(this);
         // The hub outlives the keyboard, so the wait runs after this object is hidden.
-        var host = GrandInputSystem.instance;
+        // Looked up without creating one: a keyboard hidden while the scene is torn down must not leave a new hub behind.
+        var host = Scene.active?.FindObjectOfType<GrandInputSystem>(false);
         if (host != null && host.isActiveAndEnabled) host.StartCoroutine(pTween.WaitFrames(1, SelectTilemapTingy));
         else SelectTilemapTingy();
     }
