@@ -24,7 +24,7 @@ public class TwitterLoopbackTests : TwitterTestBase
         _server.tokenSecrets[_user.Token] = _user.TokenSecret;
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         _server.Dispose();
         base.Dispose();

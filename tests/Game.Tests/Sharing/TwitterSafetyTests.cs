@@ -14,7 +14,7 @@ public class TwitterSafetyTests : TwitterTestBase
         TwitterSettings.ClearOverrides();
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         base.Dispose();
         _folder.Dispose();
