@@ -142,7 +142,7 @@ public class RoutineFrameTests
 
     class StartsInUpdate : MonoBehaviour
     {
-        public bool started;
+        public new bool started;
         public override void Update()
         {
             if (started) return;

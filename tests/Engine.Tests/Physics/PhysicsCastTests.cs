@@ -204,7 +204,7 @@ public class PhysicsCastTests
         Assert.Equal("near", Physics2D.Raycast(Center(0, 0), Vector2.right).collider!.name);
         Assert.Equal("far", Physics2D.Raycast(Center(0, 0), Vector2.right, 10f, 1 << 4).collider!.name);
         Assert.False(Physics2D.Raycast(Center(0, 0), Vector2.right, 10f, 1 << 5));
-        Assert.Equal(0, Physics2D.RaycastAll(Center(0, 0), Vector2.right, 0.4f).Length);
+        Assert.Empty(Physics2D.RaycastAll(Center(0, 0), Vector2.right, 0.4f));
         Assert.Equal(new[] { "near", "far" }, Names(_hits, Physics2D.RaycastNonAlloc(Center(0, 0), Vector2.right, _hits, 2f)));
         Physics2D.queriesHitTriggers = false;
         _hits[0].collider!.isTrigger = true;

@@ -71,7 +71,7 @@ public class MenuSceneTests : MenuTestBase
         ClickOn("Play");
         Assert.Equal("playMode", Showing());
         Assert.Equal(LevelDatabase.DefaultLevelTitle, _level.levelMan.curLevelName);
-        Assert.NotEmpty(_level.robots.spawnedRobots.Where(r => r.IsAlive()));
+        Assert.Contains(_level.robots.spawnedRobots, r => r.IsAlive());
         Assert.False(LevelMan.isGamePaused);
 
         ClickOn("Pause");
