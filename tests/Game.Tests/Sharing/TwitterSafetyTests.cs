@@ -9,7 +9,7 @@ public class TwitterSafetyTests : TwitterTestBase
 
     public TwitterSafetyTests()
     {
-        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
+        _folder = StorageTestRoot.Isolate(out _);
         OsServices.credentials = new FileCredentialStore();
         TwitterSettings.ClearOverrides();
     }

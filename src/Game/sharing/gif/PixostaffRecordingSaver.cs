@@ -26,6 +26,9 @@ public class PixostaffRecordingSaver : MonoBehaviour
 
     public event Action<string>? FileSaved;
 
+    /// <summary>Saves each recording as soon as its preview is ready, so the player keeps every GIF made.</summary>
+    public bool saveOnPreview;
+
     /// <summary>Local time of a finished recording; tests set it.</summary>
     public Func<DateTime> clock = () => DateTime.Now;
 
@@ -43,7 +46,11 @@ public class PixostaffRecordingSaver : MonoBehaviour
             _recorder.OnPreProcessingProgress += v => preProcessProgress = v;
             _recorder.OnSaveFailed += () => savingFile = false;
         }
-        if (gifRecorder != null) gifRecorder.OnRecordingDone += RecordingDone;
+        if (gifRecorder != null)
+        {
+            gifRecorder.OnRecordingDone += RecordingDone;
+            gifRecorder.PreviewDone += () => { if (saveOnPreview) StartSavingToFile(); };
+        }
         preProcessProgress = fileSaveProgress = 0;
     }
 
@@ -93,7 +100,7 @@ public class PixostaffRecordingSaver : MonoBehaviour
 
     void OnFileSaved(string path)
     {
-        Log.Info("[Pixostaff] File saved after " + _saveClock.Elapsed.ToString(@"hh\:mm\:ss\.fff"));
+        Log.Info("[Pixostaff] File saved after " + _saveClock.Elapsed.ToString(@"hh\:mm\:ss\.fff") + ": " + path);
         try { FileSaved?.Invoke(path); }
         finally { savingFile = false; }
     }

@@ -86,13 +86,19 @@ public class ShareMenu : MonoBehaviour
     /// <summary>The field still holds the level the owner set, so a won level is what would be posted.</summary>
     public bool holdsLevelSet => shareText != null && shareText.text == levelTextSet && levelTextSet.Length > 0;
 
+    static void Say(string message)
+    {
+        MenuUiFeedbackMan.instance?.Message(message, MessageSeconds);
+        Log.Info("[Share] " + message);
+    }
+
     public void OnShareCloseClick() => gameObject.SetActive(false);
 
     public void OnShareCopyClick()
     {
         var text = shareText?.text ?? "";
         OsServices.clipboard.SetText(text);
-        MenuUiFeedbackMan.instance?.Message(CopiedMessage, MessageSeconds);
+        Say(CopiedMessage);
         OnShareCopy?.Invoke(VemkaLevel.GetLevelFromString(text));
     }
 
@@ -100,6 +106,7 @@ public class ShareMenu : MonoBehaviour
     {
         if (shareText == null) return;
         shareText.text = OsServices.clipboard.GetText();
+        Log.Info("[Share] Pasted " + shareText.text.Length + " characters");
         OnSharePaste?.Invoke(VemkaLevel.GetLevelFromString(shareText.text));
     }
 
@@ -109,12 +116,12 @@ public class ShareMenu : MonoBehaviour
         var levelMan = LevelMan.instance;
         if (levelMan == null || !levelMan.LoadLevel_DeserializeSpawn(text))
         {
-            MenuUiFeedbackMan.instance?.Message(LoadFailedMessage, MessageSeconds);
+            Say(LoadFailedMessage);
             return;
         }
         // The loaded level has not been won here, whatever was won before.
         if (WinMan.instance != null) WinMan.instance.levelIsWinnable = false;
-        MenuUiFeedbackMan.instance?.Message(LoadedMessage, MessageSeconds);
+        Say(LoadedMessage);
         OnShareLoad?.Invoke(VemkaLevel.GetLevelFromString(text));
     }
 

@@ -150,10 +150,8 @@ public static class SharePanelBuilder
         tweetButton.menu = menu;
         c.menu = menu;
 
-        var focus = root.AddComponent<UISelectedOnSceneObjectEnable>();
-        focus.selectable = c.copy;
-        focus.defaultOwnSelectable = c.copy;
-        focus.waitFramesOnEnable = MenuScene.FocusWaitFrames;
+        // No page focus of its own: it would take the focus back to a button the moment a field clicked
+        // with the mouse is typed into. Keys find the buttons through the explicit navigation.
         return c;
     }
 }

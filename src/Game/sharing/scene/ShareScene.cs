@@ -91,6 +91,7 @@ public static class ShareScene
         rig.AddComponent<Pixostaff>().controller = p.controller;
         p.saver = rig.AddComponent<PixostaffRecordingSaver>();
         p.saver.gifRecorder = p.recorder;
+        p.saver.saveOnPreview = true;
         p.tweeter = rig.AddComponent<PixostaffTweeter>();
         p.tweeter.ssController = p.controller;
         p.tweeter.gifRecorder = p.recorder;

@@ -69,6 +69,7 @@ public class TwitterController : MonoBehaviour
     void SetUsername(bool success, string name)
     {
         username = name;
+        Log.Info("Twitter account: " + name);
         OnUsernameUpdated?.Invoke(success, name);
     }
 
