@@ -153,7 +153,11 @@ public partial class MenuEditorUtility
     public void OnShareClick()
     {
         CheckForLevelChanges();
-        if (shareMenu != null) shareMenu.SetActive(true);
+        if (shareMenu == null) return;
+        shareMenu.gameObject.SetActive(true);
+        var record = LevelMan.SerializeVemkaLevel();
+        record.creatorName = UsernameManager.instance?.username ?? "";
+        shareMenu.SetLevel(record);
     }
 
     public void SwagOnSharing() => shareTweetSound?.Play();

@@ -21,7 +21,7 @@ public partial class MenuEditorUtility : MonoBehaviour
     public GameObject? saveButtonNotifGizmo;
     /// <summary>Shown while the unchanged level has been won in editor play.</summary>
     public GameObject? winnableMark;
-    public GameObject? shareMenu;
+    public ShareMenu? shareMenu;
     public SmartSound? shareTweetSound;
 
     bool _nameListenerAdded;
@@ -58,7 +58,7 @@ public partial class MenuEditorUtility : MonoBehaviour
             levelNameInput.onValueChanged.AddListener(OnLevelNameChange);
             _nameListenerAdded = true;
         }
-        if (shareMenu != null) shareMenu.SetActive(false);
+        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
         dialog?.Hide();
         if (WinMan.instance != null) WinMan.instance.isEditorPlayMode = false;
         TakeLiveLevelAsBaseline();
@@ -78,7 +78,7 @@ public partial class MenuEditorUtility : MonoBehaviour
     {
         RemoveListeners();
         StopSlide();
-        if (shareMenu != null) shareMenu.SetActive(false);
+        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
         dialog?.Hide();
         levelIsWinnable = false;
         OnRevertClick();
@@ -110,6 +110,8 @@ public partial class MenuEditorUtility : MonoBehaviour
     public override void Update()
     {
         if (anyChanges) levelIsWinnable = false;
+        // Posting needs a win in editor play of the unchanged level.
+        if (shareMenu != null) shareMenu.SetTweetable(levelIsWinnable);
         if (winnableMark != null && winnableMark.activeSelf != levelIsWinnable) winnableMark.SetActive(levelIsWinnable);
         MoveMarker();
     }
