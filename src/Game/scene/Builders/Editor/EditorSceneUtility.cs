@@ -82,6 +82,7 @@ public static partial class EditorScene
         var go = shade.gameObject;
         var panel = DefaultControls.CreateImage(go.transform, "Panel", MenuScene.DialogBackground, new Vector2(1100, 420));
         var d = go.AddComponent<AreYouSureMenu>();
+        go.AddComponent<VibrationEvent>();
         d.theMenuParent = go;
         d.questionText = Label(panel.transform, "Are you sure?", new Vector2(1000, 200), MenuScene.TextFontSize);
         d.questionText.horizontalOverflow = HorizontalWrapMode.Wrap;
