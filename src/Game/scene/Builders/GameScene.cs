@@ -49,6 +49,7 @@ public static class GameScene
         // The world pages do not pick their music yet, so the first world's plays from the start.
         p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
         HelpScene.Build();
+        PlacedPartsScene.Build(p);
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();

@@ -1,0 +1,97 @@
+/// <summary>
+/// The help texts: a small key label under each play-page button (pause, undo, reset, in both button layouts),
+/// a line telling how to hide them, and the options toggle that switches them all on or off. Each label shows
+/// only while help texts are on. Sizes are canvas units of the 1920x1080 reference canvas.
+/// </summary>
+public static class HelpLabelsScene
+{
+    public const int LabelFontSize = 26;
+    public const float LabelGap = 8f;
+    public static readonly Vector2 LabelSize = new(240, 36);
+    public const string HideLine = "H or F1: hide these help texts";
+    public const string ToggleLabel = "Show help texts";
+    static readonly Color LabelColor = new(0.97f, 0.95f, 0.88f, 0.85f);
+
+    /// <summary>Button name (as the menu builder names them) to the keys shown under it.</summary>
+    static readonly (string suffix, string keys)[] ButtonKeys =
+    {
+        ("Pause", "Esc / Start"), ("Undo", "Z / U: undo"), ("Reset", "R: reset"),
+    };
+
+    public sealed class Parts
+    {
+        public readonly List<HelpUIText> labels = new();
+        public HelpUITextToggler toggler = null!;
+    }
+
+    public static Parts Build(MenuScene.Parts menus)
+    {
+        var parts = new Parts();
+        var scene = Scene.active;
+        scene?.BeginBuild();
+        try
+        {
+            foreach (var (name, button) in menus.buttons)
+                foreach (var (suffix, keys) in ButtonKeys)
+                    if (IsPlayButton(name, suffix)) parts.labels.Add(UnderButton(button, keys));
+            if (menus.menu.playMode != null) parts.labels.Add(HideHint(menus.menu.playMode.transform));
+            if (menus.menu.options != null) parts.toggler = OptionsToggle(menus.menu.options.transform);
+        }
+        finally { scene?.EndBuild(); }
+        return parts;
+    }
+
+    /// <summary>The play page's pause button and its undo and reset buttons in either layout.</summary>
+    static bool IsPlayButton(string name, string suffix) =>
+        name == suffix ? suffix == "Pause" : name.StartsWith("playMode ", StringComparison.Ordinal) && name.EndsWith(" " + suffix, StringComparison.Ordinal);
+
+    static Text Label(Transform parent, string text, string name)
+    {
+        var t = DefaultControls.CreateText(parent, text, name, LabelFontSize, LabelSize);
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = LabelColor;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    /// <summary>A key label hanging under the button, travelling with it when the layout swaps.</summary>
+    static HelpUIText UnderButton(Button button, string keys)
+    {
+        var t = Label(button.transform, keys, "Help " + keys);
+        var rt = t.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
+        rt.pivot = new Vector2(0.5f, 1f);
+        rt.anchoredPosition = new Vector2(0, -LabelGap);
+        var help = button.gameObject.AddComponent<HelpUIText>();
+        help._text = t;
+        return help;
+    }
+
+    static HelpUIText HideHint(Transform page)
+    {
+        var holder = DefaultControls.CreateUIObject("Help Hide Hint", page, new Vector2(LabelSize.x * 3, LabelSize.y));
+        var rt = RectTransform.Of(holder);
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0, 0);
+        rt.anchoredPosition = new Vector2(MenuScene.PlayButtonInset, MenuScene.PlayButtonInset);
+        var t = Label(holder.transform, HideLine, "Text");
+        t.rectTransform.Stretch();
+        t.alignment = TextAnchor.MiddleLeft;
+        var help = holder.AddComponent<HelpUIText>();
+        help._text = t;
+        return help;
+    }
+
+    /// <summary>The switch in the options' right column, in the free row between reset progress and back.</summary>
+    static HelpUITextToggler OptionsToggle(Transform options)
+    {
+        var toggle = DefaultControls.CreateToggle(options, ToggleLabel, "Help Toggle", isOn: HelpUITextManager.showHelpSetting);
+        toggle.rectTransform.sizeDelta = new Vector2(MenuScene.MenuButtonSize.x + 80, DefaultControls.ToggleSize.y);
+        toggle.rectTransform.anchoredPosition = new Vector2(OptionsColumnX, OptionsRowY);
+        toggle.GetComponentInChildren<Text>(true)!.color = MenuScene.TitleColor;
+        var toggler = toggle.gameObject.AddComponent<HelpUITextToggler>();
+        toggler._toggle = toggle;
+        return toggler;
+    }
+
+    const float OptionsColumnX = 610f, OptionsRowY = 200f - 2 * MenuScene.MenuButtonSpacing;
+}
