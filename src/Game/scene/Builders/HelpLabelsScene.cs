@@ -1,7 +1,7 @@
 /// <summary>
 /// The help texts: a small key label under each play-page button (pause, undo, reset, in both button layouts),
-/// a line telling how to hide them, and the options toggle that switches them all on or off. Each label shows
-/// only while help texts are on. Sizes are canvas units of the 1920x1080 reference canvas.
+/// and a line telling how to hide them. Each label shows only while help texts are on (the options page's
+/// switch, or the help key). Sizes are canvas units of the 1920x1080 reference canvas.
 /// </summary>
 public static class HelpLabelsScene
 {
@@ -9,7 +9,6 @@ public static class HelpLabelsScene
     public const float LabelGap = 8f;
     public static readonly Vector2 LabelSize = new(240, 36);
     public const string HideLine = "H or F1: hide these help texts";
-    public const string ToggleLabel = "Show help texts";
     static readonly Color LabelColor = new(0.97f, 0.95f, 0.88f, 0.85f);
 
     /// <summary>Button name (as the menu builder names them) to the keys shown under it.</summary>
@@ -21,7 +20,7 @@ public static class HelpLabelsScene
     public sealed class Parts
     {
         public readonly List<HelpUIText> labels = new();
-        public HelpUITextToggler toggler = null!;
+        public HelpUITextToggler? toggler;
     }
 
     public static Parts Build(MenuScene.Parts menus)
@@ -35,7 +34,8 @@ public static class HelpLabelsScene
                 foreach (var (suffix, keys) in ButtonKeys)
                     if (IsPlayButton(name, suffix)) parts.labels.Add(UnderButton(button, keys));
             if (menus.menu.playMode != null) parts.labels.Add(HideHint(menus.menu.playMode.transform));
-            if (menus.menu.options != null) parts.toggler = OptionsToggle(menus.menu.options.transform);
+            // The options page carries the switch for them all.
+            if (menus.menu.options != null) parts.toggler = menus.menu.options.GetComponentInChildren<HelpUITextToggler>(true);
         }
         finally { scene?.EndBuild(); }
         return parts;
@@ -81,17 +81,4 @@ public static class HelpLabelsScene
         return help;
     }
 
-    /// <summary>The switch in the options' right column, in the free row between reset progress and back.</summary>
-    static HelpUITextToggler OptionsToggle(Transform options)
-    {
-        var toggle = DefaultControls.CreateToggle(options, ToggleLabel, "Help Toggle", isOn: HelpUITextManager.showHelpSetting);
-        toggle.rectTransform.sizeDelta = new Vector2(MenuScene.MenuButtonSize.x + 80, DefaultControls.ToggleSize.y);
-        toggle.rectTransform.anchoredPosition = new Vector2(OptionsColumnX, OptionsRowY);
-        toggle.GetComponentInChildren<Text>(true)!.color = MenuScene.TitleColor;
-        var toggler = toggle.gameObject.AddComponent<HelpUITextToggler>();
-        toggler._toggle = toggle;
-        return toggler;
-    }
-
-    const float OptionsColumnX = 610f, OptionsRowY = 200f - 2 * MenuScene.MenuButtonSpacing;
 }
