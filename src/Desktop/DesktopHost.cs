@@ -16,6 +16,7 @@ sealed class DesktopHost
     readonly int _screenWidth, _screenHeight;
     readonly InputReader _input = new();
     readonly AudioOutput _audio = new();
+    readonly GamepadRumble _rumble = new();
     TextureCache? _textures;
     FontSet? _fonts;
     SceneRenderer? _renderer;
@@ -60,6 +61,7 @@ sealed class DesktopHost
             Loop();
             var scene = Scene.active;
             scene?.SendApplicationQuit();
+            _rumble.StopAll();
             Log.Info($"Application quit sent to scene '{scene?.name}'");
             Preferences.SaveIfDirty();
             return 0;
@@ -148,6 +150,7 @@ sealed class DesktopHost
 
             EngineLoop.Frame(dt);
             _audio.Pump();
+            _rumble.Pump(now);
             // Settings changed in play reach the disk within a second, so a crash or a kill loses little.
             if (now - _lastPrefsSave >= PrefsSaveInterval) { _lastPrefsSave = now; Preferences.SaveIfDirty(); }
 

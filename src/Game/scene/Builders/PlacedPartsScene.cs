@@ -21,7 +21,8 @@ public static class PlacedPartsScene
     public static Parts Build(GameScene.Parts scene)
     {
         var p = new Parts();
-        p.username = new GameObject(UsernameName).AddComponent<UsernameManager>();
+        // The share kit may have made it already, with the signed-in name as its provider.
+        p.username = Scene.active?.FindObjectOfType<UsernameManager>(true) ?? new GameObject(UsernameName).AddComponent<UsernameManager>();
         p.sounds = SharedSoundsScene.Build();
         p.help = HelpLabelsScene.Build(scene.menus);
         p.hints = HintGuideScene.Build(scene.menus);
