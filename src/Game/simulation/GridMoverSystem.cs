@@ -119,11 +119,11 @@ public class GridMoverSystem : MonoBehaviour
     /// <summary>
     /// Issues one move to every ready mover and simulates it to its end: the undo snapshot, the move signals, the
     /// commands, the tiered run. The frame's input reaches it through <see cref="Update"/>; the solver calls it
-    /// directly with the game at rest.
+    /// directly with the game at rest, and keeps no undo history (it puts its own states back).
     /// </summary>
-    public void IssueMove(Vector2Int direction)
+    public void IssueMove(Vector2Int direction, bool keepUndoHistory = true)
     {
-        UndoMan.instance?.SaveUndoState();
+        if (keepUndoHistory) UndoMan.instance?.SaveUndoState();
         GlobalSignals.OnPreMove.Trigger(direction);
         GlobalSignals.OnMove.Trigger(direction);
 

@@ -35,9 +35,27 @@ public sealed class SolverSession : IDisposable
         var replay = LevelReplay.Load(levelText, out error);
         if (replay == null) return null;
         replay.area.driver.placeSpritesAtOnce = true;
+        SwitchOffPresentation();
         var session = new SolverSession(replay);
         return session;
     }
+
+    /// <summary>
+    /// What only shows or sounds (animators and animation drivers, sparks, particles, blinking, puffs)
+    /// is switched off: no rule reads it, and the search needs none of it.
+    /// </summary>
+    static void SwitchOffPresentation()
+    {
+        var scene = Scene.active;
+        if (scene == null) return;
+        foreach (var b in scene.FindObjectsOfType<Behaviour>(true))
+            if (IsPresentation(b)) b.enabled = false;
+    }
+
+    static bool IsPresentation(Behaviour b) =>
+        b is Animator or ParticleSystem or LineRenderer
+            or RobotCrashEffect or SparkBurst or Blinking or Win_AutoRotate or DestroyObject or BeebotLeg or RobotAnimHandler
+        || b.GetType().Namespace == "Game.Scripts.Animations";
 
     /// <summary>The live layout as a state: its comparison key and what it takes to put it back.</summary>
     public SolverState Capture() => _layout.Capture();
@@ -51,7 +69,7 @@ public sealed class SolverSession : IDisposable
     /// </summary>
     public bool Apply(Vector2Int direction)
     {
-        _driver.IssueMove(direction);
+        _driver.IssueMove(direction, keepUndoHistory: false);
         if (_driver.lastRunCutShort) return false;
         for (int i = 0; i < settleFrameLimit; i++)
         {
