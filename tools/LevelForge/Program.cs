@@ -9,6 +9,8 @@ using System.Text;
 // companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
 
 string kinds = "3", must = "", outDir = "forge-out";
+string? baseFile = null;
+bool wallMutations = true;
 int seed = Environment.TickCount, rounds = 20, iterations = 300;
 long maxStates = 20000;
 int minOpt = 15, maxRobots = 7;
@@ -17,6 +19,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     switch (args[i])
     {
         case "--kinds": kinds = args[i + 1]; break;
+        case "--base": baseFile = args[i + 1]; break;
+        case "--walls": wallMutations = args[i + 1] != "no"; break;
         case "--must": must = args[i + 1]; break;
         case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
         case "--rounds": rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
@@ -64,6 +68,7 @@ for (int round = 0; round < rounds; round++)
         string name = $"s{seed}-r{round}-o{best.length}-n{best.layouts}";
         File.WriteAllText(Path.Combine(outDir, name + ".txt"), Text(level, name));
         File.WriteAllText(Path.Combine(outDir, name + ".sol"), best.moves + "\n");
+        Console.Out.Flush();
         Console.WriteLine($"{name} opt {best.length} layouts {best.layouts} turns {Turns(best.moves)} score {best.score:F1} {best.moves}");
     }
     else Console.WriteLine($"round {round}: nothing kept (best {best.length}, solved {best.solved})");
@@ -83,6 +88,7 @@ string Text(char[,] g, string title)
 
 char[,] RandomLevel()
 {
+    if (baseFile != null) return BaseLevel();
     var g = new char[10, 18];
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
@@ -109,6 +115,24 @@ char[,] RandomLevel()
         Place(g, pool[rnd.Next(pool.Length)]);
     }
     foreach (var m in mustCodes) if (!Has(g, m)) Place(g, m);
+    return g;
+}
+
+// The designer's level as given, its robots shuffled to random free cells of the same rows band.
+char[,] BaseLevel()
+{
+    var lines = File.ReadAllText(baseFile!).Replace("\r", "").Split('\n');
+    int start = TilemapPainterCore.GridStartLine(lines);
+    var g = new char[10, 18];
+    var robots = new List<char>();
+    for (int r = 0; r < 10; r++)
+        for (int c = 0; c < 18; c++)
+        {
+            char ch = start + r < lines.Length && c < lines[start + r].Length ? lines[start + r][c] : '1';
+            if (ch != '0' && ch != '1') { robots.Add(ch); ch = '0'; }
+            g[r, c] = ch;
+        }
+    foreach (var code in robots) Place(g, code);
     return g;
 }
 
@@ -157,6 +181,7 @@ char[,] Mutate(char[,] src)
 {
     var g = (char[,])src.Clone();
     int kind = rnd.Next(10);
+    if (kind < 4 && !wallMutations) kind = 4 + rnd.Next(6);
     if (kind < 4)
     {
         // Toggle a wall cell inside the frame.

@@ -54,7 +54,7 @@ public sealed class SolverSession : IDisposable
 
     static bool IsPresentation(Behaviour b) =>
         b is Animator or ParticleSystem or LineRenderer
-            or RobotCrashEffect or SparkBurst or Blinking or Win_AutoRotate or DestroyObject or BeebotLeg or RobotAnimHandler
+            or RobotCrashEffect or Blinking or Win_AutoRotate or DestroyObject or BeebotLeg or RobotAnimHandler
         || b.GetType().Namespace == "Game.Scripts.Animations";
 
     /// <summary>The live layout as a state: its comparison key and what it takes to put it back.</summary>
