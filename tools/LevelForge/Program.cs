@@ -88,7 +88,22 @@ string Text(char[,] g, string title)
 
 char[,] RandomLevel()
 {
-    if (baseFile != null) return BaseLevel();
+    var g = baseFile != null ? BaseLevel() : RandomWalls();
+    if (baseFile != null && Robots(g) > 0) return g;
+    Place(g, players[rnd.Next(players.Length)]);
+    Place(g, '7');
+    int n = rnd.Next(1, 5);
+    for (int i = 0; i < n; i++)
+    {
+        var pool = others.Length > 0 && rnd.Next(3) > 0 ? others : players;
+        Place(g, pool[rnd.Next(pool.Length)]);
+    }
+    foreach (var m in mustCodes) if (!Has(g, m)) Place(g, m);
+    return g;
+}
+
+char[,] RandomWalls()
+{
     var g = new char[10, 18];
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
@@ -106,16 +121,14 @@ char[,] RandomLevel()
         int c = rnd.Next(3, 15);
         g[8, c] = '0';
     }
-    Place(g, players[rnd.Next(players.Length)]);
-    Place(g, '7');
-    int n = rnd.Next(1, 5);
-    for (int i = 0; i < n; i++)
-    {
-        var pool = others.Length > 0 && rnd.Next(3) > 0 ? others : players;
-        Place(g, pool[rnd.Next(pool.Length)]);
-    }
-    foreach (var m in mustCodes) if (!Has(g, m)) Place(g, m);
     return g;
+}
+
+int Robots(char[,] g)
+{
+    int n = 0;
+    foreach (var ch in g) if (ch != '0' && ch != '1') n++;
+    return n;
 }
 
 // The designer's level as given, its robots shuffled to random free cells of the same rows band.
@@ -170,7 +183,7 @@ void Place(char[,] g, char code)
 {
     for (int tries = 0; tries < 200; tries++)
     {
-        int r = rnd.Next(2, 8), c = rnd.Next(2, 16);
+        int r = rnd.Next(1, 9), c = rnd.Next(1, 17);
         if (!Free(g, r, c, code)) continue;
         g[r, c] = code;
         return;
