@@ -51,6 +51,7 @@ public static class GameScene
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
+        OnlineServicesScene.Build(p.menus);
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();
