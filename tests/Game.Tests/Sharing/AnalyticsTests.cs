@@ -212,4 +212,16 @@ public class AnalyticsTests : FreshStateTestBase
         Assert.Single(logs, l => l.message.Contains("cannot be written"));
         Assert.DoesNotContain(logs, l => l.level == LogLevel.Error);
     }
+
+    [Fact]
+    public void The_share_menus_copy_paste_and_load_are_reported()
+    {
+        foreach (var name in new[] { "OnShareCopy", "OnSharePaste", "OnShareLoad", "OnShareCopy" })
+        {
+            var field = typeof(ShareMenu).GetField(name, BindingFlags.Static | BindingFlags.NonPublic)!;
+            ((ShareMenu.EditorLevelEventDelegate?)field.GetValue(null))?.Invoke(Level("Shared"));
+        }
+        Assert.Equal(new[] { "editLevel_share_copy", "editLevel_share_paste", "editLevel_share_load", "editLevel_share_copy" }, Lines().Select(Name));
+        Assert.True(_editor.firstShareCopy && _editor.firstSharePaste && _editor.firstShareLoad);
+    }
 }
