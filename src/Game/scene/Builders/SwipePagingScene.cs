@@ -23,11 +23,23 @@ public static class SwipePagingScene
     {
         public readonly List<MenuSwipeFakeButtonPress> presses = new();
         public EnablePerSwipeInput? hint;
+        public SwipePagingBinder binder = null!;
     }
 
+    /// <summary>
+    /// The swipes are put on the page buttons before the first frame, when every page builder has run, so the
+    /// order of the builders does not matter.
+    /// </summary>
     public static Parts Build(MenuScene.Parts menus)
     {
         var parts = new Parts();
+        parts.binder = new GameObject("[SwipePaging]").AddComponent<SwipePagingBinder>();
+        parts.binder.bind = () => Bind(menus, parts);
+        return parts;
+    }
+
+    static void Bind(MenuScene.Parts menus, Parts parts)
+    {
         var scene = Scene.active;
         scene?.BeginBuild();
         try
@@ -41,7 +53,6 @@ public static class SwipePagingScene
             if (menus.menu.worldMap != null) parts.hint = Hint(menus.menu.worldMap.transform);
         }
         finally { scene?.EndBuild(); }
-        return parts;
     }
 
     static MenuSwipeFakeButtonPress Press(Button button, Vector2Int dir)

@@ -37,6 +37,7 @@ public class SwipePagingTests : TouchTestBase
     public void A_swipe_left_turns_to_the_next_page_and_right_to_the_previous_only_while_the_page_shows()
     {
         var parts = SwipePagingScene.Build(_menus);
+        Frame();
         Assert.Equal(2, parts.presses.Count);
 
         Stroke(-300);
@@ -56,7 +57,9 @@ public class SwipePagingTests : TouchTestBase
     [Fact]
     public void Touch_players_read_how_to_turn_pages_in_the_words_of_their_chosen_control()
     {
-        var hint = SwipePagingScene.Build(_menus).hint!;
+        var built = SwipePagingScene.Build(_menus);
+        Frame();
+        var hint = built.hint!;
         var swipeLine = hint.swipeOn[0]!;
         var tapLine = hint.swipeOff[0]!;
         Frame();
@@ -74,5 +77,18 @@ public class SwipePagingTests : TouchTestBase
         Frame();
         Assert.Equal(!TouchInputSystem.useClickUi, swipeLine.activeSelf);
         Assert.Equal(TouchInputSystem.useClickUi, tapLine.activeSelf);
+    }
+
+    [Fact]
+    public void Page_buttons_built_after_the_swipes_still_get_them()
+    {
+        var menus = new MenuScene.Parts { menu = _menus.menu };
+        var parts = SwipePagingScene.Build(menus);
+        // A page builder that runs later in the scene set-up.
+        menus.buttons["My Levels Next"] = _menus.buttons["World Map Next"];
+        Frame();
+        var press = Assert.Single(parts.presses);
+        Assert.Same(_menus.buttons["World Map Next"], press.fakeButtonToPress);
+        Assert.Equal(new Vector2Int(-1, 0), press.swipeDir);
     }
 }
