@@ -4,7 +4,8 @@ namespace VemkaRobots.Engine;
 public static class SceneManager
 {
     static readonly Dictionary<string, Action<Scene>> _builders = new();
-    static string? _pending;
+    sealed class State { public string? pending; }
+    static ref string? _pending => ref HostLocal<State>.value.pending;
 
     public static void Register(string name, Action<Scene> builder) => _builders[name] = builder;
     public static bool HasScene(string name) => _builders.ContainsKey(name);
@@ -34,6 +35,4 @@ public static class SceneManager
         _pending = null;
         LoadSceneNow(n);
     }
-
-    public static void Reset() { _builders.Clear(); _pending = null; }
 }

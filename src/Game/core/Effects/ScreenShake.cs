@@ -10,7 +10,7 @@ public class ScreenShake : MonoBehaviour
     public Vector3 shakeDelta;
 
     Routine? _shaking;
-    static readonly Random _random = new();
+    static System.Random _random => System.Random.Shared;
 
     public override void Awake()
     {

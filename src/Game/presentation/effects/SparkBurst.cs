@@ -20,7 +20,7 @@ public class SparkBurst : MonoBehaviour
     public Color startColor = Color.white, endColor = new(1f, 0.6f, 0.2f, 0f);
     public int sortingOrder = 12;
 
-    static readonly System.Random Rng = new();
+    static System.Random Rng => System.Random.Shared;
 
     readonly List<(Transform t, SpriteRenderer r)> _particles = new();
     readonly List<Vector2> _velocities = new();
