@@ -3,8 +3,9 @@ namespace VemkaRobots.Engine;
 /// <summary>Named scene builders; loading one replaces the active scene's non-persistent objects at the end of the frame.</summary>
 public static class SceneManager
 {
-    static readonly Dictionary<string, Action<Scene>> _builders = new();
-    sealed class State { public string? pending; }
+    // Each engine registers its own scenes.
+    sealed class State { public readonly Dictionary<string, Action<Scene>> builders = new(); public string? pending; }
+    static Dictionary<string, Action<Scene>> _builders => HostLocal<State>.value.builders;
     static ref string? _pending => ref HostLocal<State>.value.pending;
 
     public static void Register(string name, Action<Scene> builder) => _builders[name] = builder;

@@ -12,12 +12,14 @@ namespace VemkaRobots.Engine;
 public class EngineHost : IDisposable
 {
     [ThreadStatic] static EngineHost? t_current;
+    // Work an engine hands to the thread pool or to threads of its own (HTTP replies, encoders) runs under it too.
+    static readonly AsyncLocal<EngineHost?> s_flow = new();
     static EngineHost? s_main;
     static readonly object s_lock = new();
     static int s_slotCount;
 
     object?[] _locals = new object?[64];
-    EngineHost? _previous;
+    EngineHost? _previous, _previousFlow;
     Thread? _thread;
     bool _disposed;
 
@@ -31,7 +33,7 @@ public class EngineHost : IDisposable
     public static EngineHost current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => t_current ?? Main();
+        get => t_current ?? s_flow.Value ?? Main();
     }
 
     static EngineHost Main()
@@ -47,8 +49,10 @@ public class EngineHost : IDisposable
     {
         if (_thread != null) throw new InvalidOperationException("This engine is already entered");
         _previous = t_current;
+        _previousFlow = s_flow.Value;
         _thread = Thread.CurrentThread;
         t_current = this;
+        s_flow.Value = this;
     }
 
     internal static int NewSlot() => Interlocked.Increment(ref s_slotCount) - 1;
@@ -101,6 +105,7 @@ public class EngineHost : IDisposable
         {
             if (_thread == Thread.CurrentThread && before == this) t_current = _previous;
             else t_current = before;
+            if (s_flow.Value == this) s_flow.Value = _previousFlow;
             _thread = null;
             GC.SuppressFinalize(this);
         }

@@ -5,6 +5,14 @@
 public class ContactFilterManager : MonoBehaviour
 {
     // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineFallback
+    {
+        public ContactFilterManager? _fallback;
+    }
+
+    static PerEngineFallback PerEngineFallbackNow => HostLocal<PerEngineFallback>.value;
+
+    // State of the current engine: a new engine starts it afresh.
     sealed class PerEngine
     {
         public ContactFilterManager? _instance;
@@ -55,7 +63,7 @@ public class ContactFilterManager : MonoBehaviour
 
     public static ContactFilter2D AllLayersFilter() => (instance ?? Fallback()).GetAllLayersContactFilter();
 
-    static ContactFilterManager? _fallback;
+    static ref ContactFilterManager? _fallback => ref PerEngineFallbackNow._fallback;
 
     static ContactFilterManager Fallback()
     {

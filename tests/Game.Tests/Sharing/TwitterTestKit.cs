@@ -63,10 +63,8 @@ public abstract class TwitterTestBase : EngineTest
 
     protected TwitterTestBase()
     {
-        TwitterSettings.ClearOverrides();
         TwitterSettings.Set(TwitterSettings.ApiHostPref, "api.example.test");
         TwitterSettings.Set(TwitterSettings.UploadHostPref, UploadBase);
-        API.ResetServices();
         API.http = new HttpClientTwitterHttp(handler);
         API.startWorker = pendingWorkers.Add;
         _onLog = (_, msg, _) => { lock (logLines) logLines.Add(msg); };
@@ -77,8 +75,6 @@ public abstract class TwitterTestBase : EngineTest
     public override void Dispose()
     {
         Log.OnLog -= _onLog;
-        API.ResetServices();
-        TwitterSettings.ClearOverrides();
 
         base.Dispose();
     }

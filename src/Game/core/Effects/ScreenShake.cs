@@ -6,7 +6,15 @@ using System.Collections;
 /// </summary>
 public class ScreenShake : MonoBehaviour
 {
-    public static ScreenShake? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ScreenShake? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref ScreenShake? instance => ref PerEngineNow.instance;
     public Vector3 shakeDelta;
 
     Routine? _shaking;

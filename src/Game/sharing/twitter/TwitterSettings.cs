@@ -7,6 +7,14 @@ namespace Twitter;
 /// </summary>
 public static class TwitterSettings
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Dictionary<string, string> _overrides = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string ApiHostPref = "TwitterApiHost";
     public const string UploadHostPref = "TwitterUploadHost";
     public const string ConsumerKeyPref = "TwitterConsumerKey";
@@ -20,10 +28,9 @@ public static class TwitterSettings
         "Twitter is not configured: set the API host, the upload host, the consumer key and the consumer secret";
 
     /// <summary>Values set in code win over the environment and the preferences (tests, a settings screen).</summary>
-    static readonly Dictionary<string, string> _overrides = new();
+    static Dictionary<string, string> _overrides => PerEngineNow._overrides;
 
     public static void Set(string prefKey, string value) => _overrides[prefKey] = value;
-    public static void ClearOverrides() => _overrides.Clear();
 
     public static string consumerKey => Read(ConsumerKeyPref, ConsumerKeyEnv);
     public static string consumerSecret => Read(ConsumerSecretPref, ConsumerSecretEnv);

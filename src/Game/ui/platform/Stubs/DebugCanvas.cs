@@ -2,7 +2,15 @@
 [MinimalStandIn]
 public class DebugCanvas : MonoBehaviour
 {
-    public static DebugCanvas? Instance { get; private set; }
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public DebugCanvas? Instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static DebugCanvas? Instance { get => PerEngineNow.Instance; private set => PerEngineNow.Instance = value; }
 
     public string debugTextOne = "", debugTextTwo = "", debugTextThree = "";
 
