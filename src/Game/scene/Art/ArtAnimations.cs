@@ -77,7 +77,7 @@ public static class ArtAnimations
         return c.Rows();
     }
 
-    static Sprite Named(string name, Func<Sprite> make)
+    internal static Sprite Named(string name, Func<Sprite> make)
     {
         if (!_named.TryGetValue(name, out var s)) _named[name] = s = make();
         return s;

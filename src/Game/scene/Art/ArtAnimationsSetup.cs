@@ -23,6 +23,7 @@ public static class RobotAnimationSetup
         r.sortingOrder = RobotTemplates.RobotSortingOrder - 1;
         go.AddComponent<DestroyObject>();
         go.AddComponent<Animator>().runtimeAnimatorController = ArtAnimationsControllers.Puff(landing);
+        if (landing) ArtParticles.LandingDust(go.transform).playOnStart = true;
     }
 
     public static void Attach(GameObject root, RobotTemplates.Kind kind)
@@ -232,16 +233,8 @@ public static class RobotAnimationSetup
         var fxGo = Child(root.transform, "CrashEffect", new Vector2(art.localPosition.x, art.localPosition.y));
         var fx = fxGo.AddComponent<RobotCrashEffect>();
         float hx = kind.size.x * 0.5f, hy = kind.size.y * 0.5f;
-        SparkBurst Burst(string name, float x, float y, float dx, float dy)
-        {
-            var b = Child(fxGo.transform, name, new Vector2(x, y)).AddComponent<SparkBurst>();
-            b.direction = new Vector2(dx, dy);
-            b.sprite = ArtAnimations.Spark;
-            b.startColor = Color.white;
-            b.endColor = new Color(ArtPalette.FlagCloth.r, ArtPalette.FlagCloth.g * 0.6f, 0.1f, 0f);
-            b.sortingOrder = RobotTemplates.RobotSortingOrder + 3;
-            return b;
-        }
+        ParticleSystem Burst(string name, float x, float y, float dx, float dy) =>
+            ArtParticles.CrashSparks(fxGo.transform, name, new Vector2(x, y), new Vector2(dx, dy));
         fx.particleRightUp = Burst("RightUp", hx, hy * 0.4f, 1f, 0.6f);
         fx.particleRightDown = Burst("RightDown", hx, -hy * 0.4f, 1f, -0.6f);
         fx.particleLeftUp = Burst("LeftUp", -hx, hy * 0.4f, -1f, 0.6f);

@@ -41,9 +41,10 @@ public static partial class RobotTemplates
             }
         }
         block.triggerColliders = triggers.ToArray();
-        block.poofParticles = new[] { Child(root, "PoofParticles", Vector3.zero).AddComponent<ParticleSystem>() };
-        block.poofParticlesUndo = Child(root, "PoofParticlesUndo", Vector3.zero).AddComponent<ParticleSystem>();
-        block.fallingBricks = new[] { Child(root, "FallingBricks", Vector3.zero).AddComponent<ParticleSystem>() };
+        var centre = sprite.transform;
+        block.poofParticles = ArtParticles.Poof(centre);
+        block.poofParticlesUndo = ArtParticles.PoofUndo(centre);
+        block.fallingBricks = new[] { ArtParticles.FallingBricks(centre) };
     }
 
     static Collider2D FaceTrigger(GameObject root, string name, Vector3 at, Vector2 size)
@@ -160,8 +161,8 @@ public static partial class RobotTemplates
         bot.extraColliders = extra.ToArray();
 
         bot.deathParticlesParent = Child(art, "DeathParticles", Vector3.zero);
-        bot.deathParticlesParent.AddComponent<ParticleSystem>();
+        ArtParticles.Squash(bot.deathParticlesParent.transform, k.botType);
         bot.reverseDeathParticleParent = Child(art, "ReverseDeathParticles", Vector3.zero);
-        bot.reverseDeathParticleParent.AddComponent<ParticleSystem>();
+        ArtParticles.Unsquash(bot.reverseDeathParticleParent.transform, k.botType);
     }
 }

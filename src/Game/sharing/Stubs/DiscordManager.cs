@@ -2,7 +2,15 @@
 [MinimalStandIn]
 public class DiscordManager : MonoBehaviour
 {
-    static DiscordManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public DiscordManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref DiscordManager? _instance => ref PerEngineNow._instance;
     public static DiscordManager? instance => SceneLookup.Find(ref _instance);
 
     public bool DiscordActive;

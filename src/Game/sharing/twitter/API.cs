@@ -45,8 +45,7 @@ public static partial class API
     /// <summary>Runs a job on a worker thread; tests swap in a queue to decide when each job runs.</summary>
     public static ref Action<Action> startWorker => ref PerEngineNow.startWorker;
 
-    static void StartWorkerThread(Action job) => new Thread(() => job()) { IsBackground = true, Name = "Twitter upload" }.Start();
-
+    internal static void StartWorkerThread(Action job) => new Thread(() => job()) { IsBackground = true, Name = "Twitter upload" }.Start();
 
     static readonly Regex TokenValues = new("(oauth_token(?:_secret)?=)[^&]*", RegexOptions.CultureInvariant);
 
