@@ -6,6 +6,7 @@ namespace Game.Tests.Sharing;
 /// The client against a real HTTP server on the loopback address that checks every signature as the
 /// service would (written apart from the client's signer) and answers from a script.
 /// </summary>
+[Collection(RealTime.Name)]
 public class TwitterLoopbackTests : TwitterTestBase
 {
     const string RequestToken = "req-Token_1";

@@ -3,6 +3,7 @@ using Twitter;
 namespace Game.Tests.Sharing;
 
 /// <summary>Where the secrets may come from, and what the browser may be sent to.</summary>
+[Collection(RealTime.Name)]
 public class TwitterSafetyTests : TwitterTestBase
 {
     readonly IDisposable _folder;
