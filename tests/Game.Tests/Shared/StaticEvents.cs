@@ -7,7 +7,7 @@ static class StaticEvents
 {
     const BindingFlags Any = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Raise<T>(Type owner, string eventName, T args)
+    public static void Raise(Type owner, string eventName, params object?[] args)
     {
         // The class keeps its per-engine state in one object reached through a "...Now" property.
         foreach (var p in owner.GetProperties(Any))
@@ -16,7 +16,8 @@ static class StaticEvents
             var state = p.GetValue(null);
             var field = state?.GetType().GetField(eventName, Any);
             if (field == null) continue;
-            ((Action<T>?)field.GetValue(state))?.Invoke(args);
+            try { ((Delegate?)field.GetValue(state))?.DynamicInvoke(args); }
+            catch (TargetInvocationException e) when (e.InnerException != null) { throw e.InnerException; }
             return;
         }
         throw new InvalidOperationException($"{owner.Name}.{eventName} not found");
