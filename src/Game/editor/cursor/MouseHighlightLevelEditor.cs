@@ -1,7 +1,8 @@
 /// <summary>Robots under the mouse in the editor ask the mouse cursor for its highlight look.</summary>
 public class MouseHighlightLevelEditor : MonoBehaviour
 {
-    static readonly Collider2D[] _buffer = new Collider2D[16];
+    sealed class PerEngine { public readonly Collider2D[] buffer = new Collider2D[16]; }
+    static Collider2D[] _buffer => HostLocal<PerEngine>.value.buffer;
 
     public override void Update()
     {

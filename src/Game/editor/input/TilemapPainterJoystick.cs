@@ -4,7 +4,8 @@
 /// </summary>
 public class TilemapPainterJoystick : MonoBehaviour
 {
-    static TilemapPainterJoystick? _instance;
+    sealed class PerEngine { public TilemapPainterJoystick? instance; }
+    static ref TilemapPainterJoystick? _instance => ref HostLocal<PerEngine>.value.instance;
     public static TilemapPainterJoystick? instance => SceneLookup.Find(ref _instance);
 
     public string keymapCancel = "EditorCancel";

@@ -5,7 +5,14 @@
 /// </summary>
 public class TilemapPainterPointerControls : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public static TilemapPainterPointerControls? instance;
+    sealed class PerEngine
+    {
+        public TilemapPainterPointerControls? instance;
+        public readonly List<Collider2D> hits = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+    public static TilemapPainterPointerControls? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     public Camera? mainCamera;
     public bool clicked;
@@ -15,7 +22,7 @@ public class TilemapPainterPointerControls : MonoBehaviour, IPointerDownHandler,
     public bool foundDragable;
     public RobotTag? newDragable;
 
-    static readonly List<Collider2D> _hits = new();
+    static List<Collider2D> _hits => PerEngineNow.hits;
 
     public bool isRobotPlacementSelected => MenuEditorRobotPlacement.instance is { isRobotToolSelected: true };
 

@@ -5,7 +5,8 @@
 /// </summary>
 public class TilemapPainterUI : MonoBehaviour
 {
-    static TilemapPainterUI? _instance;
+    sealed class PerEngine { public TilemapPainterUI? instance; }
+    static ref TilemapPainterUI? _instance => ref HostLocal<PerEngine>.value.instance;
     public static TilemapPainterUI? instance => SceneLookup.Find(ref _instance);
 
     public KeymapInputMan.InputSource lockUtilityMenuu = KeymapInputMan.InputSource.Keyboard | KeymapInputMan.InputSource.Mouse | KeymapInputMan.InputSource.Joystick;

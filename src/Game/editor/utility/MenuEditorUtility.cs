@@ -8,7 +8,12 @@ public partial class MenuEditorUtility : MonoBehaviour
     public const float ToastSeconds = 2f;
 
     public delegate void EditorLevelEventDelegate(VemkaLevel level);
-    public static event EditorLevelEventDelegate? OnPlayLevel, OnWinEditorLevel, OnSaveLevel;
+    // The editor events of the current engine.
+    sealed class PerEngine { public EditorLevelEventDelegate? OnPlayLevel, OnWinEditorLevel, OnSaveLevel; }
+    static PerEngine Events => HostLocal<PerEngine>.value;
+    public static event EditorLevelEventDelegate? OnPlayLevel { add => Events.OnPlayLevel += value; remove => Events.OnPlayLevel -= value; }
+    public static event EditorLevelEventDelegate? OnWinEditorLevel { add => Events.OnWinEditorLevel += value; remove => Events.OnWinEditorLevel -= value; }
+    public static event EditorLevelEventDelegate? OnSaveLevel { add => Events.OnSaveLevel += value; remove => Events.OnSaveLevel -= value; }
 
     public VemkaLevel oldVemkaLevel = VemkaLevel.GetDefaultLevel();
     public bool anyChanges;
@@ -55,7 +60,7 @@ public partial class MenuEditorUtility : MonoBehaviour
     {
         if (levelIsWinnable)
         {
-            OnWinEditorLevel?.Invoke(oldVemkaLevel);
+            Events.OnWinEditorLevel?.Invoke(oldVemkaLevel);
             Show(0, true);
         }
         AddListeners();

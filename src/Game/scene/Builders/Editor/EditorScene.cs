@@ -32,7 +32,9 @@ public static partial class EditorScene
         public readonly Dictionary<string, Button> buttons = new();
     }
 
-    public static Parts? built { get; private set; }
+    sealed class PerEngine { public Parts? built; }
+    /// <summary>The editor parts of the scene built last in the current engine, for tests and tools.</summary>
+    public static Parts? built { get => HostLocal<PerEngine>.value.built; private set => HostLocal<PerEngine>.value.built = value; }
 
     /// <summary>Fills the editor page and adds the editor's buttons to the main menu.</summary>
     public static Parts Build(MenuScene.Parts menus, Camera camera, CameraResizeScript fit, ShareMenu? share = null)
