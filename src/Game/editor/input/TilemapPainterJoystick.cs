@@ -4,8 +4,15 @@
 /// </summary>
 public class TilemapPainterJoystick : MonoBehaviour
 {
-    sealed class PerEngine { public TilemapPainterJoystick? instance; }
-    static ref TilemapPainterJoystick? _instance => ref HostLocal<PerEngine>.value.instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TilemapPainterJoystick? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref TilemapPainterJoystick? _instance => ref PerEngineNow._instance;
     public static TilemapPainterJoystick? instance => SceneLookup.Find(ref _instance);
 
     public string keymapCancel = "EditorCancel";

@@ -5,6 +5,14 @@
 public abstract class TaskUIDraggableBase<T> : MonoBehaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     where T : TaskUIDraggableBase<T>
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PointerEventDelegate? OnClick, OnBeginDragEvent, OnDragEvent, OnEndDragEvent;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public delegate void PointerEventDelegate(T button, PointerEventData eventData);
 
     public Text? textField;
@@ -16,13 +24,6 @@ public abstract class TaskUIDraggableBase<T> : MonoBehaviour, IPointerClickHandl
     public Color iconColorNormal = Color.white;
     public bool canDrag = true;
 
-    // The events of the current engine, one set per button kind.
-    sealed class PerEngine
-    {
-        public PointerEventDelegate? OnClick, OnBeginDragEvent, OnDragEvent, OnEndDragEvent;
-    }
-
-    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
     public static event PointerEventDelegate? OnClick { add => PerEngineNow.OnClick += value; remove => PerEngineNow.OnClick -= value; }
     public static event PointerEventDelegate? OnBeginDragEvent { add => PerEngineNow.OnBeginDragEvent += value; remove => PerEngineNow.OnBeginDragEvent -= value; }
     public static event PointerEventDelegate? OnDragEvent { add => PerEngineNow.OnDragEvent += value; remove => PerEngineNow.OnDragEvent -= value; }
