@@ -12,8 +12,11 @@ public struct DisplayMode : IEquatable<DisplayMode>
     public override readonly string ToString() => $"{width} x {height} @ {refreshRate}Hz";
 }
 
-/// <summary>A change of window size or full-screen state the game asked for; the host carries it out between frames.</summary>
-public readonly record struct ScreenRequest(int width, int height, bool fullScreen);
+/// <summary>
+/// A change of window size or full-screen state the game asked for; the host carries it out between frames.
+/// <paramref name="keepSize"/> marks a change of mode alone: the window keeps the size it has.
+/// </summary>
+public readonly record struct ScreenRequest(int width, int height, bool fullScreen, bool keepSize = false);
 
 /// <summary>
 /// The game's picture on the display. <see cref="width"/> and <see cref="height"/> are the pixels of the area the
@@ -25,16 +28,28 @@ public static class Screen
 {
     public const int DefaultWidth = 1920, DefaultHeight = 1080;
 
-    public static int width { get; private set; } = DefaultWidth;
-    public static int height { get; private set; } = DefaultHeight;
-    public static float dpi { get; private set; } = 96f;
-    /// <summary>The monitor's own mode.</summary>
-    public static DisplayMode currentResolution { get; private set; } = new(DefaultWidth, DefaultHeight);
-    /// <summary>Modes the game may offer; the host fills it.</summary>
-    public static DisplayMode[] resolutions { get; private set; } = { new(DefaultWidth, DefaultHeight) };
+    sealed class State
+    {
+        public int width = DefaultWidth, height = DefaultHeight;
+        public float dpi = 96f;
+        public DisplayMode currentResolution = new(DefaultWidth, DefaultHeight);
+        public DisplayMode[] resolutions = { new(DefaultWidth, DefaultHeight) };
+        public bool fullScreen;
+        public ScreenRequest? request;
+    }
 
-    static bool _fullScreen;
-    static ScreenRequest? _request;
+    static State S => HostLocal<State>.value;
+
+    public static int width { get => S.width; private set => S.width = value; }
+    public static int height { get => S.height; private set => S.height = value; }
+    public static float dpi { get => S.dpi; private set => S.dpi = value; }
+    /// <summary>The monitor's own mode.</summary>
+    public static DisplayMode currentResolution { get => S.currentResolution; private set => S.currentResolution = value; }
+    /// <summary>Modes the game may offer; the host fills it.</summary>
+    public static DisplayMode[] resolutions { get => S.resolutions; private set => S.resolutions = value; }
+
+    static ref bool _fullScreen => ref S.fullScreen;
+    static ref ScreenRequest? _request => ref S.request;
 
     /// <summary>Reads the present state; setting it asks the host to switch at the end of the frame.</summary>
     public static bool fullScreen
@@ -42,7 +57,8 @@ public static class Screen
         get => _fullScreen;
         set
         {
-            var r = _request ?? new ScreenRequest(width, height, _fullScreen);
+            // Without a size asked for in this frame only the mode changes; the game area's size is not the window's.
+            var r = _request ?? new ScreenRequest(width, height, _fullScreen, keepSize: true);
             _request = r with { fullScreen = value };
         }
     }
@@ -80,17 +96,5 @@ public static class Screen
         currentResolution = current;
         resolutions = modes.Length > 0 ? modes : new[] { current };
         dpi = dotsPerInch > 0 ? dotsPerInch : 96f;
-    }
-
-    /// <summary>Back to a 1920x1080 windowed screen with no request (tests).</summary>
-    public static void Reset()
-    {
-        width = DefaultWidth;
-        height = DefaultHeight;
-        dpi = 96f;
-        currentResolution = new(DefaultWidth, DefaultHeight);
-        resolutions = new[] { currentResolution };
-        _fullScreen = false;
-        _request = null;
     }
 }
