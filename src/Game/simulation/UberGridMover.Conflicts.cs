@@ -158,8 +158,11 @@ public partial class UberGridMover
             return false;
         }
 
+        // The pusher resolves the conflict from its side, but only while it still can: a pusher whose last step
+        // was reverted or cancelled can neither push again nor is it bound to revert, and two robots waiting on
+        // each other that way would stay in one cell.
         foreach (var other in data.overlaps)
-            if (other is UberGridMover u && WasPushedBy(u)) return false;
+            if (other is UberGridMover u && WasPushedBy(u) && u.CanStillResolve) return false;
 
         return ConflictResolve_RevertLastMove(otherRobotTag, false);
     }
@@ -187,6 +190,9 @@ public partial class UberGridMover
         OnFailMoveSignal.Trigger(last.move, otherRobotTag, unkownCollider);
         return true;
     }
+
+    /// <summary>The robot's last step in the tier stands, so it can still push or revert.</summary>
+    bool CanStillResolve => _doneMoves.Count > 0 && !_doneMoves[^1].reverted;
 
     /// <summary>Some step done in this tier lists the other robot among its pushers.</summary>
     public bool WasPushedBy(UberGridMover otherUberBot)

@@ -161,6 +161,15 @@ public partial class UberGridMover : GridMoverBase
 
     public override void EndTier(int currentTier)
     {
+        for (int i = 0; i < _doneMoves.Count; i++)
+        {
+            var d = _doneMoves[i];
+            if (d.tier == currentTier && !d.reverted && d.move != Vector2Int.zero)
+            {
+                GridMoverSystem.instance?.NoteLayoutChange();
+                break;
+            }
+        }
         RemoveTier(_doneMoves, currentTier);
         RemoveTier(_queuedMoves, currentTier);
         RemoveTier(_reverseMoves, currentTier);
