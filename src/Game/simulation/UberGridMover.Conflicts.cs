@@ -147,6 +147,9 @@ public partial class UberGridMover
         {
             var other = data.overlaps[i];
             if (!CanMoveOtherBot(other)) continue;
+            // A push this step already made that left the robots overlapping (a snake pushed through its tail)
+            // cannot clear the conflict: pushing again each pass would run the snake away.
+            if (PushedAlreadyWithLastStep(other)) continue;
             QueueMoveOtherBot(other);
             anyPermitted = true;
         }
@@ -189,6 +192,20 @@ public partial class UberGridMover
         InvokeFailMoveDirectionEvent(last.move);
         OnFailMoveSignal.Trigger(last.move, otherRobotTag, unkownCollider);
         return true;
+    }
+
+    /// <summary>The other robot has performed a standing push caused by this robot's last step.</summary>
+    bool PushedAlreadyWithLastStep(GridMoverBase otherBot)
+    {
+        if (otherBot is not UberGridMover other || _doneMoves.Count == 0) return false;
+        var mine = _doneMoves[^1];
+        foreach (var d in other._doneMoves)
+        {
+            if (d.reverted || d.externalSourceMoves == null) continue;
+            foreach (var src in d.externalSourceMoves)
+                if (ReferenceEquals(src, mine)) return true;
+        }
+        return false;
     }
 
     /// <summary>The robot's last step in the tier stands, so it can still push or revert.</summary>
