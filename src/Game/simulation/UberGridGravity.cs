@@ -120,7 +120,15 @@ public partial class UberGridGravity : MonoBehaviour
 
         var mover = gridMover;
         var cols = mover != null ? mover.cols : Array.Empty<Collider2D>();
-        if (!AnyLive(cols)) return;
+        if (!AnyLive(cols))
+        {
+            // A robot without a body (squashed in mid-fall) can neither fall nor land: holding the input and the
+            // win for it would freeze the level for good.
+            WinMan.instance?.RemoveWinInhibitor(this);
+            GrandInputSystem.instance?.UninhibitInput(this);
+            MusicSoundMan.instance?.UninhibitFalling(this);
+            return;
+        }
 
         _isAnythingBelow = false;
         for (int i = 0; i < cols.Length; i++)

@@ -29,17 +29,18 @@ public static class GridInvariants
         return result;
     }
 
-    /// <summary>Every mover with its cells, one line each: a comparable picture of the layout.</summary>
+    /// <summary>Every mover with its cells, one line each, sorted: a picture of the layout that registration order does not change.</summary>
     public static string Layout(GridMoverSystem driver)
     {
-        var sb = new StringBuilder();
+        var lines = new List<string>();
         foreach (var (m, cells) in Bodies(driver))
         {
-            sb.Append(m.name).Append(':');
+            var sb = new StringBuilder(m.name).Append(':');
             foreach (var c in cells) sb.Append(' ').Append(c.x).Append(',').Append(c.y);
-            sb.Append('\n');
+            lines.Add(sb.ToString());
         }
-        return sb.ToString();
+        lines.Sort(StringComparer.Ordinal);
+        return string.Join("\n", lines) + "\n";
     }
 
     /// <summary>The first broken rule, or null: two bodies in one cell, or a body outside the 18 x 10 field.</summary>
