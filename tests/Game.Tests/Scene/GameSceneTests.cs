@@ -118,7 +118,7 @@ public class GameSceneTests : GameSceneTestBase
         // The world map (the last levels page) opens and the level's robots go.
         Assert.Equal("worldMap", ShownPage());
         Assert.Null(MainCell());
-        Assert.Empty(GrandInputSystem.instance!.inputInhibitors.Where(c => c is not MenuUI));
+        Assert.DoesNotContain(GrandInputSystem.instance!.inputInhibitors, c => c is not MenuUI);
 
         // Back to the main menu, and the level plays again from its start.
         Tap(KeyCode.Return);
