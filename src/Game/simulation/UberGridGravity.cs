@@ -8,7 +8,7 @@ using Bot = RobotType.BotType;
 /// With support it releases those holds, may squash what it rests on, and reports the landing.
 /// </summary>
 [ExecutionOrder(3)]
-public partial class UberGridGravity : MonoBehaviour
+public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
 {
     public const int HitBufferSize = 42;
 
@@ -203,6 +203,26 @@ public partial class UberGridGravity : MonoBehaviour
         }
         if (_heldByFaller && (version != _heldVersion || (at - _heldAt).sqrMagnitude >= 1e-10f)) _heldByFaller = false;
         return _heldByFaller;
+    }
+
+    /// <summary>Whether the robot stood held by a faller. The hold follows from the layout, so it is no change of its own.</summary>
+    public sealed class HeldUndoState : UndoMan.SerializableUndoStateBase
+    {
+        public bool held;
+        public Vector3 heldAt;
+        public override bool IsSameAs(UndoMan.SerializableUndoStateBase prevUndoableCompoValue) => true;
+    }
+
+    public UndoMan.SerializableUndoStateBase GetUndoState() => new HeldUndoState { held = _heldByFaller, heldAt = _heldAt };
+
+    /// <summary>An undone layout that stood at rest stands at rest again: a robot held then is held again.</summary>
+    public void SetUndoState(UndoMan.SerializableUndoStateBase undoState)
+    {
+        if (undoState is not HeldUndoState h) return;
+        _pendingFall = null;
+        _heldByFaller = h.held;
+        _heldAt = h.heldAt;
+        _heldVersion = GridMoverSystem.instance?.layoutVersion ?? 0;
     }
 
     static bool AnyLive(Collider2D[] cols)
