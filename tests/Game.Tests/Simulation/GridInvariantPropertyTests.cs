@@ -13,6 +13,7 @@ public class GridInvariantPropertyTests
     /// <summary>Frames a move may take to come to rest; the game's own pacing at a coarse frame.</summary>
     const int RestFrameBound = 600;
     const float FrameDelta = 0.25f;
+    const string Seed = "Vemka0Robots";
 
     /// <summary>Every kind but the snake, whose tail still passes through robots, and the snail, whose squash is not always undone.</summary>
     const string Codes = "3724a6b5cefh9";
@@ -35,7 +36,9 @@ public class GridInvariantPropertyTests
     public void Every_move_of_a_generated_level_keeps_the_grid_rules()
     {
         int iterations = int.TryParse(Environment.GetEnvironmentVariable("VEMKA_PROPERTY_ITER"), out int n) ? n : 1000;
-        LevelAndMoves.Sample((string level, string moves) => { Check(level, moves); }, iter: iterations, threads: 1,
+        // Seeded so that CI plays the same levels every run; set VEMKA_PROPERTY_SEED to explore others.
+        string seed = Environment.GetEnvironmentVariable("VEMKA_PROPERTY_SEED") ?? Seed;
+        LevelAndMoves.Sample((string level, string moves) => { Check(level, moves); }, seed: seed, iter: iterations, threads: 1,
             print: t => "\n" + t.Item1 + "moves: " + t.Item2);
     }
 
