@@ -16,6 +16,9 @@ public static class AppPaths
     public static string configFolder => _root != null ? Path.Combine(_root, "config") : Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), appFolderName);
     public static string documentsFolder => _root != null ? Path.Combine(_root, "documents") : XdgDocuments();
 
+    /// <summary>The user's home folder (the override root in tests), for files that have no better place.</summary>
+    public static string homeFolder => _root ?? Home();
+
     public static bool isOverridden => _root != null;
 
     /// <summary>Puts data, config and documents under <paramref name="dir"/> (as "data", "config", "documents").</summary>

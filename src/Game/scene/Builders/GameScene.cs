@@ -22,6 +22,7 @@ public static class GameScene
         public TouchControlsScene.Parts touch = null!;
         public CameraResizeScript cameraFit = null!;
         public MusicSoundMan music = null!;
+        public ShareScene.Parts share = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -45,10 +46,16 @@ public static class GameScene
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
+        p.share = ShareScene.Build(p.canvas.transform);
+        if (p.menus.menu.editMode != null) ShareScene.AddEditorShareButton(p.menus.menu.editMode, p.share.menu);
+        // Messages stay over every panel.
+        p.menus.toasts.transform.SetAsLastSibling();
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
         // The world pages do not pick their music yet, so the first world's plays from the start.
         p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
         HelpScene.Build();
+        VibrationScene.AddTo(p);
+        PlatformScene.Build(p.menus);
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();

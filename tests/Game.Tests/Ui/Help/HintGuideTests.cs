@@ -137,4 +137,19 @@ public class HintGuideTests : HelpTestBase
         snake.ToggleHintSize();
         Assert.False(snake._animator.GetBool("Maximized"));
     }
+
+    // Scene data may leave either list empty; a showing or a logo press then keeps the last words, never throws.
+    [Fact]
+    public void Empty_line_and_tip_lists_say_nothing_new_and_throw_nothing()
+    {
+        var g = Guide();
+        g.HintGuyLines = Array.Empty<string>();
+        g.HintGuyTipLines = Array.Empty<string>();
+        ShowAgain(g);
+        Assert.Equal("Press the logo for tips!", Said(g));
+        g.SetRandomHint();
+        EngineLoop.Frames(20, Dt);
+        Assert.Equal("Press the logo for tips!", Said(g));
+        Assert.DoesNotContain(logs, l => l.level == LogLevel.Error);
+    }
 }

@@ -129,4 +129,26 @@ public class TutorialTests : HelpTestBase
         EngineLoop.Frame(Dt);
         Assert.Same(other.gameObject, events.currentSelectedGameObject);
     }
+
+    // Scene data may leave an enabler without its level entry, or a registration without enablers.
+    [Fact]
+    public void An_enabler_without_its_entry_and_an_empty_registration_do_nothing_when_levels_start()
+    {
+        Scene.active!.BeginBuild();
+        var root = new GameObject("[Empty Tutorials]");
+        root.AddComponent<TutorialEventRegistration>();
+        var go = new GameObject("tutorial without entry");
+        go.transform.SetParent(root.transform, false);
+        go.AddComponent<EnableTutorialOnLevel>();
+        go.SetActive(false);
+        var bare = new GameObject("[Bare Registration]").AddComponent<TutorialEventRegistration>();
+        Scene.active!.EndBuild();
+        Assert.Empty(bare.enablersTutorials);
+
+        Play("Alpha");
+        EngineLoop.Frames(3, Dt);
+        Assert.False(go.activeSelf);
+        Assert.True(_alpha.gameObject.activeSelf);
+        Assert.DoesNotContain(logs, l => l.level == LogLevel.Error);
+    }
 }

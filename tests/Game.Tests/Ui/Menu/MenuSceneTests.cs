@@ -29,6 +29,8 @@ public class MenuSceneTests : MenuTestBase
     {
         var b = _parts.buttons[button];
         Assert.True(b.gameObject.activeInHierarchy, button + " is not on screen");
+        // Laid out as the host does before it draws, so buttons in layout groups stand where the player sees them.
+        Canvas.ForceUpdateCanvases();
         var at = b.rectTransform.screenRect.center;
         Input.SetMousePosition(at);
         Frame();
@@ -103,6 +105,7 @@ public class MenuSceneTests : MenuTestBase
 
         Menu.SetPage(Menu.options);
         var toggle = Scene.active!.FindObjectOfType<MenuUndoResetSwapper>()!.toggle!;
+        Canvas.ForceUpdateCanvases();
         Input.SetMousePosition(toggle.rectTransform.screenRect.center);
         Frame();
         Input.SetMouseButton(0, true); Frame();

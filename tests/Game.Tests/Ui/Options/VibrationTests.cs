@@ -133,6 +133,28 @@ public class VibrationTests : OptionsTestBase
         Assert.Equal(setForThatChange ? 1f : 0f, Motor(0));
     }
 
+    // Before the mend a rumble cut short left its motor at the last level it was set to.
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("switched off")]
+    [InlineData("quitting")]
+    public void A_rumble_cut_short_leaves_every_motor_at_rest(string how)
+    {
+        BuildManager(Model("Win", 0, 2f), Model("Win", 1, 2f));
+        _man.DoVibration("Win");
+        Frame(10);
+        Assert.True(Motor(0) > 0.5f && Motor(1) > 0.5f);
+        switch (how)
+        {
+            case "disabled": _man.gameObject.SetActive(false); break;
+            case "switched off": _man.SetVibrationActive(false); break;
+            default: Scene.active!.SendApplicationQuit(); break;
+        }
+        Assert.Equal((0f, 0f), (Motor(0), Motor(1)));
+        Frame(10);
+        Assert.Equal((0f, 0f), (Motor(0), Motor(1)));
+    }
+
     static void RaiseWin()
     {
         var field = typeof(WinMan).GetField(nameof(WinMan.OnInstaWinEvent), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);

@@ -62,11 +62,14 @@ public class TouchSettingsTests : TouchTestBase
     [Fact]
     public void The_debug_panel_shows_both_choices_when_it_is_shown()
     {
-        var debug = new GameObject("debug").AddComponent<DebugCanvas>();
+        var canvas = DefaultControls.CreateCanvas("debug");
+        var debug = canvas.gameObject.AddComponent<DebugCanvas>();
+        debug.debugTextOne = DefaultControls.CreateText(canvas.transform, "");
+        debug.debugTextTwo = DefaultControls.CreateText(canvas.transform, "");
         Preferences.SetInt(TouchInputSystem.ClickUiKey, 1);
         Controls(_ => { });
-        Assert.Equal("1: Show pointer UI - True", debug.debugTextOne);
-        Assert.Equal("2: Use click UI - True", debug.debugTextTwo);
+        Assert.Equal("1: Show pointer UI - True", debug.debugTextOne.text);
+        Assert.Equal("2: Use click UI - True", debug.debugTextTwo.text);
     }
 
     [Fact]
