@@ -13,7 +13,7 @@ public class GridInvariantPropertyTests
     /// <summary>Frames a move may take to come to rest; the game's own pacing at a coarse frame.</summary>
     const int RestFrameBound = 600;
     const float FrameDelta = 0.25f;
-    const string Seed = "Vemka0Robots";
+    const uint Stream = 11;
 
     /// <summary>Every kind but the snake, whose tail still passes through robots, and the snail, whose squash is not always undone.</summary>
     const string Codes = "3724a6b5cefh9";
@@ -36,10 +36,21 @@ public class GridInvariantPropertyTests
     public void Every_move_of_a_generated_level_keeps_the_grid_rules()
     {
         int iterations = int.TryParse(Environment.GetEnvironmentVariable("VEMKA_PROPERTY_ITER"), out int n) ? n : 1000;
-        // Seeded so that CI plays the same levels every run; set VEMKA_PROPERTY_SEED to explore others.
-        string seed = Environment.GetEnvironmentVariable("VEMKA_PROPERTY_SEED") ?? Seed;
-        LevelAndMoves.Sample((string level, string moves) => { Check(level, moves); }, seed: seed, iter: iterations, threads: 1,
-            print: t => "\n" + t.Item1 + "moves: " + t.Item2);
+        // Seeded so that CI plays the same levels every run; VEMKA_PROPERTY_SEED=random samples new ones with
+        // CsCheck's shrinking, and a failure names its seed, level text and moves.
+        if (Environment.GetEnvironmentVariable("VEMKA_PROPERTY_SEED") is { } seed)
+        {
+            LevelAndMoves.Sample((string level, string moves) => { Check(level, moves); }, seed: seed == "random" ? null : seed,
+                iter: iterations, threads: 1, print: t => "\n" + t.Item1 + "moves: " + t.Item2);
+            return;
+        }
+        for (int i = 0; i < iterations; i++)
+        {
+            var pcg = new PCG(uint.TryParse(Environment.GetEnvironmentVariable("VEMKA_PROPERTY_STREAM"), out uint st) ? st : Stream, (ulong)i);
+            var (level, moves) = LevelAndMoves.Generate(pcg, null, out _);
+            try { Check(level, moves); }
+            catch (Exception e) { Assert.Fail("sample " + i + ": " + e.Message + "\n" + level + "moves: " + moves); }
+        }
     }
 
     /// <summary>Plays the moves one by one, checking the rules after each and undoing and redoing every move that changed something.</summary>
