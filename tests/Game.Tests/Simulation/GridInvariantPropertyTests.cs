@@ -13,7 +13,7 @@ public class GridInvariantPropertyTests
     /// <summary>Frames a move may take to come to rest; the game's own pacing at a coarse frame.</summary>
     const int RestFrameBound = 600;
     const float FrameDelta = 0.25f;
-    const uint Stream = 11;
+    const uint Stream = 5;
 
     /// <summary>Every kind but the snake, whose tail still passes through robots, and the snail, whose squash is not always undone.</summary>
     const string Codes = "3724a6b5cefh9";
