@@ -10,6 +10,15 @@ using Bot = RobotType.BotType;
 [ExecutionOrder(3)]
 public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
+        public bool staticWarningPosted;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int HitBufferSize = 42;
 
     /// <summary>Direction of fall, in cells.</summary>
@@ -44,8 +53,8 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
     readonly List<DestroyableBot> _destroyableBotsLocal = new();
 
     /// <summary>One hit buffer for every gravity component; hits beyond its size are not seen.</summary>
-    static readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
-    static bool staticWarningPosted;
+    static RaycastHit2D[] _hitsCache => PerEngineNow._hitsCache;
+    static ref bool staticWarningPosted => ref PerEngineNow.staticWarningPosted;
 
     // A fall that met another robot falling into the same cell is reverted, and the next frame would find the cell
     // empty again and try once more, for ever (two robots falling towards each other with one cell between them).

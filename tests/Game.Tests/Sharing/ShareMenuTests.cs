@@ -18,19 +18,9 @@ public class ShareMenuTests : GameSceneTestBase
     public ShareMenuTests()
     {
         PixostaffMainThreadQueue.Clear();
-        TwitterController.ResetStaticsForTests();
-        Twitter.TwitterSettings.ClearOverrides();
-        OsServices.ResetToDefaults();
         StartGameScene();
         _share = ShareScene.built!;
         menu.gameObject.SetActive(true);
-    }
-
-    public override void Dispose()
-    {
-        TwitterController.ResetStaticsForTests();
-        OsServices.ResetToDefaults();
-        base.Dispose();
     }
 
     static void Seconds(float s) => Frames((int)Math.Ceiling(s * 60));

@@ -9,7 +9,9 @@ public static class SaveFailureNotice
     /// <summary>Game seconds the toast stays, as every message of the game.</summary>
     public const float ToastSeconds = 2f;
 
-    static readonly HashSet<string> _failing = new(StringComparer.Ordinal);
+    // The files failing now, per engine: a test's faults do not silence another's notice.
+    sealed class State { public readonly HashSet<string> failing = new(StringComparer.Ordinal); }
+    static HashSet<string> _failing => HostLocal<State>.value.failing;
 
     public static bool isFailing(string fileName) => _failing.Contains(fileName);
 
