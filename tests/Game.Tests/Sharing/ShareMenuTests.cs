@@ -6,6 +6,7 @@ using SixLabors.ImageSharp.PixelFormats;
 namespace Game.Tests.Sharing;
 
 /// <summary>The share panel in the real game scene, headless: clipboard, load, recording, saving and the tweet gate.</summary>
+[Collection(RealTime.Name)]
 public class ShareMenuTests : GameSceneTestBase
 {
     const string Level = "#VemkaRobots Shared One\nby Tester\n" +
