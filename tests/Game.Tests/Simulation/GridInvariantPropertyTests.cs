@@ -8,6 +8,11 @@ namespace Game.Tests.Simulation;
 /// field, and undo gives back the layout before the move. A failure names the seed, the level text and the moves,
 /// shrunk to a small case.
 /// </summary>
+// A minute of full-speed play: run alone, after the others, so that it does not starve their timed threads.
+[CollectionDefinition(nameof(GridInvariantPropertyTests), DisableParallelization = true)]
+public class GridInvariantPropertyCollection { }
+
+[Collection(nameof(GridInvariantPropertyTests))]
 public class GridInvariantPropertyTests
 {
     /// <summary>Frames a move may take to come to rest; the game's own pacing at a coarse frame.</summary>
