@@ -125,6 +125,14 @@ public class BuiltInLevelTests : IDisposable
         Assert.Equal(entries.Select(e => e.title).OrderBy(t => t), reached.OrderBy(t => t));
     }
 
+    [Fact]
+    public void Every_level_tutorial_names_a_shipped_level()
+    {
+        var titles = ShippedLevels.Entries().Select(e => e.title).ToHashSet();
+        foreach (var (level, _) in LevelTutorialsScene.Tutorials)
+            Assert.True(titles.Contains(level), "the tutorial of \"" + level + "\" names no shipped level");
+    }
+
     static IEnumerable<char> Grid(string text)
     {
         var lines = text.Replace("\r", "").Split('\n');
