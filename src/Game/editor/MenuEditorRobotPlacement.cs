@@ -4,9 +4,22 @@
 /// under it are cleared and the robots it overlaps are deleted). Also deletes robots under a point and holds the
 /// editor's sounds.
 /// </summary>
-public class MenuEditorRobotPlacement : MonoBehaviour
+public partial class MenuEditorRobotPlacement : MonoBehaviour
 {
-    static MenuEditorRobotPlacement? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuEditorRobotPlacement? _instance;
+        public readonly Collider2D[] overlaps = new Collider2D[13];
+        public readonly List<RobotTag> _toDelete = new();
+        public readonly List<Collider2D> _hits = new();
+        public Action<RobotTag>? OnPreDonePlacingRobot;
+        public Action<RobotTag>? OnDonePlacingRobot;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref MenuEditorRobotPlacement? _instance => ref PerEngineNow._instance;
     public static MenuEditorRobotPlacement? instance => SceneLookup.Find(ref _instance);
 
     public Camera? mainCamera;
@@ -18,28 +31,28 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     public SmartSound? soundSpawnRobot, soundPlaceRobot, soundRemoveRobot, soundClearTile, soundPaintTile;
 
     /// <summary>Result buffer of the drop overlap query.</summary>
-    public static readonly Collider2D[] overlaps = new Collider2D[13];
-    static readonly List<RobotTag> _toDelete = new();
-    static readonly List<Collider2D> _hits = new();
+    public static Collider2D[] overlaps => PerEngineNow.overlaps;
+    static List<RobotTag> _toDelete => PerEngineNow._toDelete;
+    static List<Collider2D> _hits => PerEngineNow._hits;
 
     /// <summary>Raised at a drop before anything is cleared.</summary>
-    public static event Action<RobotTag>? OnPreDonePlacingRobot;
+    public static event Action<RobotTag>? OnPreDonePlacingRobot { add => PerEngineNow.OnPreDonePlacingRobot += value; remove => PerEngineNow.OnPreDonePlacingRobot -= value; }
     /// <summary>Raised at a drop after the clearing.</summary>
-    public static event Action<RobotTag>? OnDonePlacingRobot;
+    public static event Action<RobotTag>? OnDonePlacingRobot { add => PerEngineNow.OnDonePlacingRobot += value; remove => PerEngineNow.OnDonePlacingRobot -= value; }
 
     public Tilemap? tilemap => LevelMan.instance?.tilemap;
-    public string? curRobotId => isRobotToolSelected ? chosenRobotId : null;
-
-    public override void OnEnable() => GlobalSignals.OnLevelPlaying.Trigger(false);
-    public override void OnDisable() => GlobalSignals.OnLevelPlaying.Trigger(true);
+    public string? curRobotId => !isRobotToolSelected ? null : curRobotButton != null ? curRobotButton.id : chosenRobotId;
 
     // ---- tool choice ----
 
+    /// <summary>The robot tool with a kind by its code alone (no palette button).</summary>
     public void SelectRobot(string? robotId)
     {
         if (string.IsNullOrEmpty(robotId)) { DeselectRobotButton(); return; }
         chosenRobotId = robotId;
+        curRobotButton = null;
         isRobotToolSelected = true;
+        RefreshSelectedRobotFeedback();
         GlobalSignals.RobotToolSelected.Trigger();
     }
 
@@ -47,6 +60,8 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     {
         isRobotToolSelected = false;
         chosenRobotId = null;
+        curRobotButton = null;
+        RefreshSelectedRobotFeedback();
         GlobalSignals.TileToolSelected.Trigger();
     }
 
@@ -96,7 +111,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
 
         if (!IsRobotWellInsideTilemap(robot))
         {
-            Destroy(robot.gameObject);
+            RemoveNow(robot.gameObject);
             return;
         }
         if (ClearTilesAndBotsBelow(robot)) Sound_RemoveRobot();
@@ -135,7 +150,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     public bool ClearTilesAndBotsBelow(RobotTag? bot)
     {
         if (bot == null) return false;
-        OnPreDonePlacingRobot?.Invoke(bot);
+        PerEngineNow.OnPreDonePlacingRobot?.Invoke(bot);
         bool deleted = false;
         var deleter = bot.gameObject.GetComponent<RobotEditorDeleter>();
         if (deleter != null)
@@ -163,12 +178,12 @@ public class MenuEditorRobotPlacement : MonoBehaviour
             foreach (var r in _toDelete)
             {
                 if (!r.IsAlive()) continue;
-                Destroy(r.gameObject);
+                RemoveNow(r.gameObject);
                 deleted = true;
             }
             _toDelete.Clear();
         }
-        OnDonePlacingRobot?.Invoke(bot);
+        PerEngineNow.OnDonePlacingRobot?.Invoke(bot);
         return deleted;
     }
 
@@ -263,7 +278,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     {
         var robot = FirstRobotAt(worldPos, except);
         if (robot == null) return false;
-        Destroy(robot.gameObject);
+        RemoveNow(robot.gameObject);
         Sound_RemoveRobot();
         return true;
     }

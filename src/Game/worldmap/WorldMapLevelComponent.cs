@@ -4,8 +4,16 @@
 /// </summary>
 public class WorldMapLevelComponent : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Level name to entry; filled when entries are enabled and kept for the whole run.</summary>
-    public static readonly Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents = new();
+    public static Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents => PerEngineNow.levelNamesToWorldMapComponents;
 
     public const string ReviewPromptAchievement = "World3Unlocked";
 
@@ -70,12 +78,10 @@ public class WorldMapLevelComponent : MonoBehaviour
 
     void OnWin(WinMan.WinEventArgs args)
     {
-        // The review prompt belongs to the sharing side; nothing here shows it until that side stands.
-        if (steamAchieve_name == ReviewPromptAchievement) Log.Info("[WorldMap] Review prompt milestone reached", this);
+        // Whatever was won: the milestone entry asks for the store's review dialog (none on the desktop).
+        if (steamAchieve_name == ReviewPromptAchievement) GoogleManager.instance?.DisplayReviewPrompt();
     }
 
     /// <summary>Authoring check: repairs the record.</summary>
     public void Validate() => level.ValidateSerializedLevel();
-
-    internal static void ResetStaticsForTests() => levelNamesToWorldMapComponents.Clear();
 }

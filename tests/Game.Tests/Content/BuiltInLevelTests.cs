@@ -5,18 +5,8 @@ namespace Game.Tests.Content;
 /// it at the normal frame; the solver, searching through the game's own simulation, finds no shorter win; and the
 /// world data holds together (titles, kinds, unlocks, solutions).
 /// </summary>
-public class BuiltInLevelTests : IDisposable
+public class BuiltInLevelTests : EngineTest
 {
-    public BuiltInLevelTests()
-    {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        Log.toConsole = false;
-    }
-
-    public void Dispose() => Scene.CreateNew();
-
     public static TheoryData<string> Files()
     {
         var data = new TheoryData<string>();

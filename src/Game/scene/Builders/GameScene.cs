@@ -6,6 +6,14 @@
 /// </summary>
 public static class GameScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string Name = "Level 1";
     public const string CanvasName = "[Canvas]";
     /// <summary>Printed once the scene has woken; window tests wait for it.</summary>
@@ -23,10 +31,11 @@ public static class GameScene
         public CameraResizeScript cameraFit = null!;
         public MusicSoundMan music = null!;
         public ShareScene.Parts share = null!;
+        public EditorScene.Parts editor = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
     public static void Register() => SceneManager.Register(Name, s => Build(s));
 
@@ -47,7 +56,7 @@ public static class GameScene
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
         p.share = ShareScene.Build(p.canvas.transform);
-        if (p.menus.menu.editMode != null) ShareScene.AddEditorShareButton(p.menus.menu.editMode, p.share.menu);
+        p.editor = EditorScene.Build(p.menus, p.cameraFit.GetCamera()!, p.cameraFit, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
@@ -56,6 +65,7 @@ public static class GameScene
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
+        OnlineServicesScene.Build(p.menus);
         PlacedPartsScene.Build(p);
 
         // A developer's level file skips the menus and plays at once.

@@ -7,6 +7,14 @@ using Fernwick.Pixostaff;
 /// </summary>
 public static class ShareScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int CaptureWidth = 450;
     public const int CaptureHeight = 250;
     public const string PanelName = "SharePanel";
@@ -25,18 +33,8 @@ public static class ShareScene
         public SharePanelBuilder.Controls controls = null!;
     }
 
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
-    /// <summary>A Share button on the editor page that opens the panel with the live level.</summary>
-    public static Button AddEditorShareButton(GameObject editorPage, ShareMenu menu)
-    {
-        var b = DefaultControls.CreateButton(editorPage.transform, "Share", "Editor Share", MenuScene.MenuButtonSize);
-        b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
-        b.rectTransform.anchoredPosition = new Vector2(0, -240);
-        b.gameObject.AddComponent<CursorButtonHighlight>();
-        b.gameObject.AddComponent<EditorShareButton>().shareMenu = menu;
-        return b;
-    }
 
     public static Parts Build(Transform canvasRoot)
     {
