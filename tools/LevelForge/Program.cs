@@ -83,13 +83,13 @@ return 0;
 // shortest win stays as long and the level keeps its required kinds. Writes FILE.polished.txt and .sol.
 int Polish(string file)
 {
-    var lines = File.ReadAllText(file).Replace("\r", "").Split('\n');
-    int start = TilemapPainterCore.GridStartLine(lines);
-    string title = LevelMan.FindLevelTitle(string.Join("\n", lines));
+    var parsed = LevelText.Parse(File.ReadAllText(file));
+    var rows = parsed.rows;
+    string title = parsed.title;
     var g = new char[10, 18];
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
-            g[r, c] = start + r < lines.Length && c < lines[start + r].Length ? lines[start + r][c] : '1';
+            g[r, c] = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
     var best = Evaluate(g);
     if (!best.solved) { Console.Error.WriteLine("LevelForge: " + file + " is not solved"); return 1; }
     bool changed = true;
@@ -182,14 +182,13 @@ int Robots(char[,] g)
 // The designer's level as given, its robots shuffled to random free cells of the same rows band.
 char[,] BaseLevel()
 {
-    var lines = File.ReadAllText(baseFile!).Replace("\r", "").Split('\n');
-    int start = TilemapPainterCore.GridStartLine(lines);
+    var rows = LevelText.Parse(File.ReadAllText(baseFile!)).rows;
     var g = new char[10, 18];
     var robots = new List<char>();
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
         {
-            char ch = start + r < lines.Length && c < lines[start + r].Length ? lines[start + r][c] : '1';
+            char ch = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
             if (ch != '0' && ch != '1' && !keepRobots) { robots.Add(ch); ch = '0'; }
             g[r, c] = ch;
         }

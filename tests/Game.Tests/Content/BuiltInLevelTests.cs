@@ -125,9 +125,7 @@ public class BuiltInLevelTests : EngineTest
 
     static IEnumerable<char> Grid(string text)
     {
-        var lines = text.Replace("\r", "").Split('\n');
-        int start = TilemapPainterCore.GridStartLine(lines);
-        return lines.Skip(start).Take(10).SelectMany(l => l).Where(c => c != '0' && c != '1');
+        return LevelText.Parse(text).rows.Take(10).SelectMany(l => l).Where(c => c != '0' && c != '1');
     }
 
     static int Turns(string moves)
