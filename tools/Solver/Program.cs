@@ -28,13 +28,13 @@ for (int i = 0; i < args.Length; i++)
     if (a == "--json") { json = true; continue; }
     if (a == "--threads" || a == "--repeat")
     {
-        if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v > 0 && v <= 256)
+        if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v > 0 && v <= 100000)
         {
             if (a == "--threads") threads = v; else repeat = v;
             i++;
             continue;
         }
-        return Fail(a + " needs a whole number from 1 to 256");
+        return Fail(a + " needs a whole number from 1 to 100000");
     }
     if (a.StartsWith("--", StringComparison.Ordinal)) return Fail("unknown option " + a + "; " + Usage);
     if (file != null) return Fail("too many arguments; " + Usage);
@@ -56,9 +56,13 @@ if (repeat > 0)
 {
     long expanded = 0, simulated = 0;
     double seconds = 0;
+    // One level built once and searched again from its start: the speed of a search at full stride.
+    using var session = SolverSession.Load(text, out _)!;
+    var start = session.Capture();
     for (int r = 0; r < repeat; r++)
     {
-        var again = LayoutSolver.Solve(text, out _, maxStates, null, threads)!;
+        session.Restore(start);
+        var again = new LayoutSolver(session) { maxStates = maxStates, threads = threads, levelText = text }.Run();
         expanded += again.expanded;
         simulated += again.movesSimulated;
         seconds += again.seconds;
