@@ -22,6 +22,8 @@ public static class GameScene
         public TouchControlsScene.Parts touch = null!;
         public CameraResizeScript cameraFit = null!;
         public MusicSoundMan music = null!;
+        public WorldMapScene.Parts worldMap = null!;
+        public MyLevelsScene.Parts myLevels = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -46,9 +48,10 @@ public static class GameScene
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
-        // The world pages do not pick their music yet, so the first world's plays from the start.
+        // The menus play the first world's music until a world page picks its own.
         p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
         HelpScene.Build();
+        (p.worldMap, p.myLevels) = WorldMapSceneSetup.Build(p.canvas.transform, p.menus);
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();
