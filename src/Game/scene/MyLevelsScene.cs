@@ -109,10 +109,9 @@ public static class MyLevelsScene
     public static readonly Template CellTemplate = new("My Level Cell", root =>
     {
         Ui(root);
-        var img = root.AddComponent<Image>();
-        img.color = CellColour;
-        root.AddComponent<Button>();
-        root.AddComponent<CursorButtonHighlight>();
+        var open = DefaultControls.CreateButton(root.transform, "", "Open Level", CellSize);
+        open.GetComponent<Image>()!.color = CellColour;
+        open.gameObject.AddComponent<CursorButtonHighlight>();
         var card = root.AddComponent<MenuLevelLoader>();
         card.levelName = LevelCardScene.Label(root.transform, "Cell Name", new Vector2(0, 80), LevelCardScene.NameFontSize, 440);
         card.creatorName = LevelCardScene.Label(root.transform, "Cell Creator", new Vector2(0, 20), LevelCardScene.SmallFontSize, 440);
@@ -120,6 +119,7 @@ public static class MyLevelsScene
         card.winMovesText = LevelCardScene.Label(root.transform, "Cell Best", new Vector2(40, -80), LevelCardScene.SmallFontSize, 100);
         var caller = root.AddComponent<MenuMyLevelsDetailsCallerButton>();
         caller.levelLoaderOnTheButton = card;
+        caller.button = open;
     });
 
     /// <summary>The make-new cell: opens the level editor on a new level.</summary>

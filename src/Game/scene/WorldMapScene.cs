@@ -17,6 +17,7 @@ public static class WorldMapScene
     public static readonly Vector2 CornerButtonSize = new(300, 90);
     public static readonly string[] CheatIds = { "bolt", "gear", "nut" };
     public static readonly string[] CheatSequence = { "gear", "bolt", "bolt", "nut" };
+    public const float CardGap = 40f;
     public const string CheatMessage = "Every level is unlocked";
 
     public sealed class Parts
@@ -64,6 +65,8 @@ public static class WorldMapScene
             if (p.data != null) BuildWorlds(p);
             p.card = LevelCardScene.Build(p.root.transform, "World Card", CardPreviewOrigin, withDelete: false, withPar: true);
             p.card.card.gameObject.AddComponent<CloseLevelLoaderOnPageChange>();
+            // Close beside its button, so the card does not cover the level buttons next to it.
+            p.card.card.xOffsetWhenSelectingLevel = CardGap;
             p.card.card.GetComponent<Image>()!.gameObject.AddComponent<WorldMapColorTargetSingleImage>().colorType = ColorType.dark;
             // With keys the card follows the selected level, and the confirm key plays it.
             var playKey = p.card.card.playButton!.gameObject.AddComponent<UIButtonFakePressOnKeypress>();

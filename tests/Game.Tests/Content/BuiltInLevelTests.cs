@@ -1,9 +1,7 @@
-using System.Text.Json;
-
 namespace Game.Tests.Content;
 
 // Every built-in level must stay winnable: its stored solution is replayed move by move
-// and has to win in exactly the par the index promises.
+// and has to win in exactly the par the world data promises.
 public class BuiltInLevelTests
 {
     public BuiltInLevelTests()
@@ -13,21 +11,10 @@ public class BuiltInLevelTests
         Input.ResetAll();
     }
 
-    static string ReadResource(string name)
-    {
-        using var stream = typeof(LevelMan).Assembly.GetManifestResourceStream(name);
-        Assert.True(stream != null, "missing embedded resource " + name);
-        using var reader = new StreamReader(stream!);
-        return reader.ReadToEnd();
-    }
-
     public static TheoryData<string, string, int, string> Levels()
     {
         var data = new TheoryData<string, string, int, string>();
-        using var doc = JsonDocument.Parse(ReadResource("content/levels/levels.json"));
-        foreach (var e in doc.RootElement.EnumerateArray())
-            data.Add(e.GetProperty("file").GetString()!, e.GetProperty("title").GetString()!,
-                e.GetProperty("par").GetInt32(), e.GetProperty("solution").GetString()!);
+        foreach (var l in BuiltInLevelSet.Load().AllLevels) data.Add(l.file, l.title, l.par, l.solution);
         return data;
     }
 
@@ -35,7 +22,7 @@ public class BuiltInLevelTests
     [MemberData(nameof(Levels))]
     public void Solution_wins_in_par(string file, string title, int par, string solution)
     {
-        string text = ReadResource("content/levels/" + file);
+        string text = BuiltInLevelSet.ReadResource(BuiltInLevelSet.Folder + file)!;
         var lines = text.Replace("\r", "").Split('\n');
         Assert.Equal("#VemkaRobots " + title, lines[0]);
         Assert.Equal("by VemkaRobots", lines[1]);
@@ -49,12 +36,13 @@ public class BuiltInLevelTests
     }
 
     [Fact]
-    public void Index_lists_eight_levels_for_each_of_two_worlds_in_order()
+    public void Every_robot_kind_is_in_some_world_map_level_and_the_first_level_is_open()
     {
-        using var doc = JsonDocument.Parse(ReadResource("content/levels/levels.json"));
-        var entries = doc.RootElement.EnumerateArray()
-            .Select(e => (world: e.GetProperty("world").GetInt32(), file: e.GetProperty("file").GetString()!)).ToList();
-        var expected = Enumerable.Range(0, 16).Select(i => (i / 8 + 1, $"w{i / 8 + 1}-{i % 8 + 1:00}.txt")).ToList();
-        Assert.Equal(expected, entries);
+        var set = BuiltInLevelSet.Load();
+        var codes = set.AllLevels.Where(l => !set.worlds[l.worldIndex].secret)
+            .SelectMany(l => l.text.Replace("\r", "").Split('\n').Skip(2)).SelectMany(row => row).ToHashSet();
+        var missing = RobotTemplates.Kinds.Select(k => k.id).Where(id => !codes.Contains(id)).ToList();
+        Assert.True(missing.Count == 0, "no level holds the robot codes " + string.Join(", ", missing));
+        Assert.True(set.worlds[0].levels[0].unlockedByDefault);
     }
 }

@@ -31,6 +31,9 @@ public abstract class GameSceneTestBase : FreshStateTestBase
     {
         SceneManager.Reset();
         WinMan.ResetStaticsForTests();
+        WorldMapLevelComponent.ResetStaticsForTests();
+        WorldMapManager.ResetStaticsForTests();
+        MenuLevelLoader.ResetStaticsForTests();
     }
 
     protected IEnumerable<string> Problems => logs.Where(l => l.level != LogLevel.Info).Select(l => l.level + ": " + l.message);
@@ -47,16 +50,11 @@ public abstract class GameSceneTestBase : FreshStateTestBase
         Frames(3);
     }
 
-    /// <summary>
-    /// From the start page with the keyboard: the first key gives the page focus, then Start, then Play on the main
-    /// menu; the default level at rest.
-    /// </summary>
+    /// <summary>The game scene started and the default level played at once, at rest.</summary>
     protected static void PlayDefaultLevel()
     {
         StartGameScene();
-        Tap(KeyCode.Return);
-        Tap(KeyCode.Return);
-        Tap(KeyCode.Return);
+        LevelMan.instance!.LoadLevelPlayMode(VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel()), "", "");
         Settle();
     }
 

@@ -14,7 +14,8 @@ public class MenuMyLevelsDetailsCallerButton : MonoBehaviour
         }
     }
 
-    public Button? button => this.Own(ref _button);
+    /// <summary>The cell's button: the one on its own object unless the cell names another.</summary>
+    public Button? button { get => this.Own(ref _button); set => _button = value; }
     public VemkaLevel level => levelLoaderOnTheButton != null ? levelLoaderOnTheButton.level : VemkaLevel.GetDefaultLevel();
 
     public override void OnEnable() => button?.onClick.AddListener(Click);
