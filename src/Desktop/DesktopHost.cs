@@ -16,6 +16,7 @@ sealed class DesktopHost
     readonly int _screenWidth, _screenHeight;
     readonly InputReader _input = new();
     readonly AudioOutput _audio = new();
+    readonly GamepadRumble _rumble = new();
     TextureCache? _textures;
     FontSet? _fonts;
     SceneRenderer? _renderer;
@@ -34,13 +35,7 @@ sealed class DesktopHost
     {
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
-        InitWindow(w, h, GameInfo.Title);
-        if (!IsWindowReady())
-        {
-            Log.Error("The window could not be opened (no usable OpenGL?)");
-            return 4;
-        }
+        if (!OpenWindow(w, h)) return 4;
         try
         {
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
@@ -66,6 +61,7 @@ sealed class DesktopHost
             Loop();
             var scene = Scene.active;
             scene?.SendApplicationQuit();
+            _rumble.StopAll();
             Log.Info($"Application quit sent to scene '{scene?.name}'");
             Preferences.SaveIfDirty();
             return 0;
@@ -78,6 +74,51 @@ sealed class DesktopHost
             CloseWindow();
         }
     }
+
+    /// <summary>
+    /// Opens the window, multisampled when the stored anti-aliasing choice asks for it: raylib chooses that only
+    /// here, so the option takes effect at the next start. A display without multisampled modes gets a plain window.
+    /// </summary>
+    static bool OpenWindow(int w, int h)
+    {
+        bool msaa = DisplaySettings.antiAliasingStored;
+        SetConfigFlags(msaa ? Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint : Rl.ConfigFlags.ResizableWindow);
+        InitWindow(w, h, GameInfo.Title);
+        if (!IsWindowReady() && msaa)
+        {
+            Log.Warning("No multisampled window on this display; opening one without anti-aliasing");
+            msaa = false;
+            SetConfigFlags(Rl.ConfigFlags.ResizableWindow);
+            InitWindow(w, h, GameInfo.Title);
+        }
+        if (!IsWindowReady())
+        {
+            Log.Error("The window could not be opened (no usable OpenGL?)");
+            return false;
+        }
+        DisplaySettings.antiAliasingActive = msaa;
+        if (msaa) Log.Info("Anti-aliasing: 4x multisampling");
+        return true;
+    }
+
+    /// <summary>The brightness option over the finished picture: light added above unchanged, shade laid over below.</summary>
+    static void DrawBrightness(GameArea area)
+    {
+        float step = DisplaySettings.brightness;
+        if (step == 0) return;
+        float strength = Math.Clamp(step * BrightnessPerStep, -MaxBrightness, MaxBrightness);
+        byte a = (byte)MathF.Round(MathF.Abs(strength) * 255);
+        if (strength > 0)
+        {
+            BeginBlendMode(Rl.BlendMode.Additive);
+            DrawRectangle(area.x, area.y, area.width, area.height, new Rl.Color(255, 255, 255, (int)a));
+            EndBlendMode();
+        }
+        else DrawRectangle(area.x, area.y, area.width, area.height, new Rl.Color(0, 0, 0, (int)a));
+    }
+
+    /// <summary>Share of full light added (or shade laid) per brightness step, and the most either way.</summary>
+    const float BrightnessPerStep = 0.08f, MaxBrightness = 0.5f;
 
     void Stop(System.Runtime.InteropServices.PosixSignalContext ctx)
     {
@@ -109,6 +150,7 @@ sealed class DesktopHost
 
             EngineLoop.Frame(dt);
             _audio.Pump();
+            _rumble.Pump(now);
             // Settings changed in play reach the disk within a second, so a crash or a kill loses little.
             if (now - _lastPrefsSave >= PrefsSaveInterval) { _lastPrefsSave = now; Preferences.SaveIfDirty(); }
 
@@ -117,6 +159,7 @@ sealed class DesktopHost
             ClearBackground(new Rl.Color(0, 0, 0, 255));
             _renderer!.Render(Scene.active, area);
             UiRenderer.Draw(_textures, _fonts!, area);
+            DrawBrightness(area);
             _cursor!.Draw();
             frame++;
             bool lastFrame = _options.frames > 0 && frame >= _options.frames;

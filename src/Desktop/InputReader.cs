@@ -20,6 +20,7 @@ sealed class InputReader
     };
 
     readonly GamepadState _pad = new();
+    readonly TouchTracker _touch = new();
     readonly bool[] _padWasConnected = new bool[Input.MaxGamepads];
 
     public void Read(GameArea area)
@@ -33,7 +34,26 @@ sealed class InputReader
             IsMouseButtonDown(Rl.MouseButton.Left), IsMouseButtonDown(Rl.MouseButton.Right), IsMouseButtonDown(Rl.MouseButton.Middle),
             new Vector2(wheel.X, wheel.Y));
 
+        ReadTouches(area);
+
         for (int i = 0; i < Input.MaxGamepads; i++) ReadPad(i);
+    }
+
+    /// <summary>
+    /// Fingers from raylib's touch points, with their phases. The X11 window backend reports none (a touch screen
+    /// there arrives as the mouse, which plays a finger in the touch controls), so this matters where it does.
+    /// </summary>
+    void ReadTouches(GameArea area)
+    {
+        _touch.BeginFrame();
+        int n = GetTouchPointCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = GetTouchPosition(i);
+            _touch.Add(GetTouchPointId(i), area.ToEngineScreen(p.X, p.Y));
+        }
+        _touch.EndFrame();
+        Input.SetTouches(_touch.touches);
     }
 
     static void ReadTypedText()

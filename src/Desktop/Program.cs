@@ -7,6 +7,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        GameInfo.Install();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"{GameInfo.Title}: {error}");

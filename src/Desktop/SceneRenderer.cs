@@ -6,7 +6,7 @@ namespace VemkaRobots.Desktop;
 
 /// <summary>
 /// Draws the scene: every enabled camera in depth order (cameras with a render target first), each clearing its
-/// viewport and drawing tilemaps, sprites, lines and world text in sorting order.
+/// viewport and drawing tilemaps, sprites, lines, particles and world text in sorting order.
 /// </summary>
 sealed class SceneRenderer
 {
@@ -91,6 +91,7 @@ sealed class SceneRenderer
                 case TilemapRenderer t: DrawTilemap(t, v); break;
                 case LineRenderer l: DrawLine(l, v); break;
                 case TextLabel label: DrawLabel(label, v); break;
+                case ParticleSystem ps: DrawParticles(ps, v); break;
             }
         }
         EndScissorMode();
@@ -149,6 +150,28 @@ sealed class SceneRenderer
             DrawLineEx(a, b, thick, col);
             // Round joints keep thick bends closed.
             if (thick > 3f && (i > 0 || line.loop)) DrawCircleV(a, thick * 0.5f, col);
+        }
+    }
+
+    /// <summary>Each particle at its size, colour and angle: the system's sprite, or a filled square without one.</summary>
+    void DrawParticles(ParticleSystem ps, View v)
+    {
+        if (!v.Overlaps(ps.bounds)) return;
+        var sprite = ps.sprite;
+        float aspect = sprite != null && sprite.size.x > 0 ? sprite.size.y / sprite.size.x : 1f;
+        foreach (ref readonly var p in ps.particles)
+        {
+            float size = ps.SizeOf(p);
+            if (size <= 0f) continue;
+            var tint = ps.ColorOf(p);
+            if (sprite != null)
+            {
+                DrawSpriteAt(sprite, p.position, new Vector2(size, size * aspect), new Vector2(0.5f, 0.5f), false, false, p.rotation, tint, v);
+                continue;
+            }
+            float px = MathF.Max(1f, size * v.ppu);
+            var at = v.ToPixels(p.position);
+            DrawRectanglePro(new Rl.Rectangle(at.X, at.Y, px, px), new NVec(px * 0.5f, px * 0.5f), -p.rotation, ToRl(tint));
         }
     }
 

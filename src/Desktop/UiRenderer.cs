@@ -199,14 +199,18 @@ sealed class UiRenderer
     /// <summary>Draws part of a texture (rows stored bottom to top, as the engine keeps them) over a local rectangle.</summary>
     void DrawTextureIn(Rl.Texture2D tex, Rect src, UiMatrix m, Rect local, Color col)
     {
-        bool flipX = m.a < 0, flipY = m.d < 0;
         // A negative source height draws bottom-up rows upright.
-        var source = new Rl.Rectangle(src.x, src.y, flipX ? -src.width : src.width, flipY ? src.height : -src.height);
         if (IsAxisAligned(m))
         {
-            DrawTexturePro(tex, source, ToWindowRect(m, local), NVec.Zero, 0, ToRl(col));
+            bool flipX = m.a < 0, flipY = m.d < 0;
+            var upright = new Rl.Rectangle(src.x, src.y, flipX ? -src.width : src.width, flipY ? src.height : -src.height);
+            DrawTexturePro(tex, upright, ToWindowRect(m, local), NVec.Zero, 0, ToRl(col));
             return;
         }
+        // Turned: the angle carries the x axis's direction, so only a mirrored map (negative determinant) flips,
+        // never the signs of the near-zero terms of a quarter turn.
+        bool mirrored = m.determinant < 0;
+        var source = new Rl.Rectangle(src.x, src.y, src.width, mirrored ? src.height : -src.height);
         Rotated(m, local, out var dest, out var origin, out float rot);
         DrawTexturePro(tex, source, dest, origin, rot, ToRl(col));
     }

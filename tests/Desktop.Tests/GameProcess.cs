@@ -11,20 +11,25 @@ sealed class GameProcess : IDisposable
 
     readonly Process _p;
     readonly ConcurrentQueue<string> _lines = new();
+    readonly bool _ownsData;
     public string dataHome { get; }
 
-    GameProcess(Process p, string dataHome)
+    GameProcess(Process p, string dataHome, bool ownsData)
     {
         _p = p;
         this.dataHome = dataHome;
+        _ownsData = ownsData;
     }
 
     public int pid => _p.Id;
     public string output => string.Join("\n", _lines);
     public bool hasExited => _p.HasExited;
 
-    /// <summary>Starts the game with its own data folder so the tests leave the user's log alone.</summary>
-    public static GameProcess Start(string args, IDictionary<string, string?>? env = null)
+    /// <summary>
+    /// Starts the game with its own data folder so the tests leave the user's log alone; a folder given by the
+    /// caller (a restart in the same folder) is the caller's to delete.
+    /// </summary>
+    public static GameProcess Start(string args, IDictionary<string, string?>? env = null, string? dataHome = null)
     {
         var psi = new ProcessStartInfo(Executable(), args)
         {
@@ -32,14 +37,14 @@ sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        string data = Path.Combine(Path.GetTempPath(), "vemka-desktop-tests-" + Guid.NewGuid().ToString("N"));
+        string data = dataHome ?? NewDataFolder();
         psi.Environment["XDG_DATA_HOME"] = data;
         psi.Environment["XDG_CONFIG_HOME"] = data;
         if (env != null)
             foreach (var (k, v) in env)
                 if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         var p = new Process { StartInfo = psi };
-        var gp = new GameProcess(p, data);
+        var gp = new GameProcess(p, data, ownsData: dataHome == null);
         p.OutputDataReceived += (_, e) => { if (e.Data != null) gp._lines.Enqueue(e.Data); };
         p.ErrorDataReceived += (_, e) => { if (e.Data != null) gp._lines.Enqueue(e.Data); };
         p.Start();
@@ -47,6 +52,8 @@ sealed class GameProcess : IDisposable
         p.BeginErrorReadLine();
         return gp;
     }
+
+    public static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "vemka-desktop-tests-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Waits for the process to end; kills it and fails after the timeout.</summary>
     public int WaitForExit(TimeSpan timeout)
@@ -77,6 +84,7 @@ sealed class GameProcess : IDisposable
     {
         try { if (!_p.HasExited) _p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         _p.Dispose();
+        if (!_ownsData) return;
         try { Directory.Delete(dataHome, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 

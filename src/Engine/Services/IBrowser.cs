@@ -19,9 +19,14 @@ public static class WebAddress
         uri = u;
         return true;
     }
+
+    static readonly System.Text.RegularExpressions.Regex TokenValues =
+        new("(oauth_token(?:_secret)?=)[^&#]*", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    public static string MaskTokens(string url) => TokenValues.Replace(url, "$1***");
 }
 
-/// <summary>Headless: records and logs what would have been opened.</summary>
+/// <summary>Headless: records and logs what would have been opened, with sign-in token values masked in the log.</summary>
 public sealed class LoggingBrowser : IBrowser
 {
     public readonly List<string> opened = new();
@@ -30,7 +35,12 @@ public sealed class LoggingBrowser : IBrowser
     {
         if (!WebAddress.IsOpenable(url, out _)) { Log.Warning("Refused to open a non-web address"); return false; }
         opened.Add(url);
-        Log.Info("Open in browser: " + url);
+        Log.Info("Open in browser: " + MaskTokens(url));
         return true;
     }
+
+    static readonly System.Text.RegularExpressions.Regex TokenValues =
+        new("(oauth_token(?:_secret)?=)[^&#]*", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    public static string MaskTokens(string url) => TokenValues.Replace(url, "$1***");
 }

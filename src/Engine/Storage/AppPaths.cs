@@ -7,13 +7,17 @@ namespace VemkaRobots.Engine;
 /// </summary>
 public static class AppPaths
 {
-    public const string AppFolderName = "VemkaRobots";
+    /// <summary>The application's folder name under the data and config bases; the application sets it first thing.</summary>
+    public static string appFolderName { get; set; } = AppDomain.CurrentDomain.FriendlyName;
 
     static string? _root;
 
-    public static string dataFolder => _root != null ? Path.Combine(_root, "data") : Path.Combine(XdgBase("XDG_DATA_HOME", ".local/share"), AppFolderName);
-    public static string configFolder => _root != null ? Path.Combine(_root, "config") : Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), AppFolderName);
+    public static string dataFolder => _root != null ? Path.Combine(_root, "data") : Path.Combine(XdgBase("XDG_DATA_HOME", ".local/share"), appFolderName);
+    public static string configFolder => _root != null ? Path.Combine(_root, "config") : Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), appFolderName);
     public static string documentsFolder => _root != null ? Path.Combine(_root, "documents") : XdgDocuments();
+
+    /// <summary>The user's home folder (the override root in tests), for files that have no better place.</summary>
+    public static string homeFolder => _root ?? Home();
 
     public static bool isOverridden => _root != null;
 

@@ -8,7 +8,7 @@ public class pTweenTests
     class Host : MonoBehaviour
     {
         public IEnumerator? pending;
-        public Routine? started;
+        public new Routine? started;
         public override void Update()
         {
             if (pending == null) return;

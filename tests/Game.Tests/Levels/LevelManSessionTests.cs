@@ -8,7 +8,7 @@ public class LevelManSessionTests : IDisposable
     public LevelManSessionTests()
     {
         LevelFixture.Reset();
-        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
+        _folder = StorageTestRoot.Isolate(out _);
         LevelStores.DropCaches();
     }
 

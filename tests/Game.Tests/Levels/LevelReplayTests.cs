@@ -80,7 +80,7 @@ public class LevelReplayTests
     public void Replay_keeps_its_stores_out_of_the_player_data_folder()
     {
         string text = Level(Wall, Wall, Open, Open, Open, Open, Open, "110300000000000711", Wall, Wall);
-        using (Game.Tests.Engine.StorageTestRoot.Isolate(out var dir))
+        using (StorageTestRoot.Isolate(out var dir))
         {
             // A redirected data folder (as here) is used as it is.
             using (LevelReplay.Load(text, out _)!) Assert.StartsWith(dir, AppPaths.dataFolder);

@@ -124,7 +124,7 @@ public class RobotManagerTests
         GlobalSignals.OnPageSet.Trigger(new GameObject("another page"));
         Assert.Empty(b.robots.tilemapsSpawning);
         EngineLoop.Frames(20, 0.005f);
-        Assert.Empty(b.robots.spawnedRobots.Where(r => r.IsAlive()));
+        Assert.DoesNotContain(b.robots.spawnedRobots, r => r.IsAlive());
         RobotManager.SpawnRobotsOnTilemap(card, text, RobotManager.RobotSpawnType.PreviewReal, null, false);
         Assert.Single(b.robots.tilemapsSpawning);
     }

@@ -15,12 +15,12 @@ static class AnimLevel
     public static SpriteRenderer Body(this MotionLevel l, char code, int index = 0) =>
         l.Robot(code, index).transform.Find("Art")!.GetComponent<SpriteRenderer>()!;
 
-    public static MainGuyRobotAnimations Main(this MotionLevel l, char code, int index = 0) =>
+    public static MainGuyRobotAnimations MainAnimations(this MotionLevel l, char code, int index = 0) =>
         l.Robot(code, index).GetComponent<MainGuyRobotAnimations>()!;
 
     /// <summary>The dust puffs now in the scene, of one template.</summary>
     public static List<GameObject> Puffs(string template) =>
-        Scene.active.FindObjectsOfType<DestroyObject>().Select(d => d.gameObject)
+        Scene.active!.FindObjectsOfType<DestroyObject>().Select(d => d.gameObject)
             .Where(g => g.IsAlive() && g.name.StartsWith(template, StringComparison.Ordinal)).ToList();
 
     /// <summary>

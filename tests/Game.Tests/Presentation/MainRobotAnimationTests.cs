@@ -21,7 +21,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void Each_unit_step_sets_its_trigger_and_only_sideways_steps_turn_the_robot_and_raise_dust(int x, int y, string trigger, bool walks, bool facesRight)
     {
         _l = AnimLevel.Load("1111111 1003001 1111111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         var anim = _l.ArtAnimator('3');
         var body = _l.Body('3');
 
@@ -46,7 +46,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void Any_other_step_is_reported_and_changes_nothing(int x, int y)
     {
         _l = AnimLevel.Load("1111111 1003001 1111111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         var anim = _l.ArtAnimator('3');
         var sprite = _l.Body('3').sprite;
 
@@ -63,7 +63,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void A_step_left_on_the_floor_plays_the_step_turns_left_and_walks_until_the_sprite_rests()
     {
         _l = AnimLevel.Load("1111111 1003001 1111111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         _l.Press(new Vector2Int(-1, 0));
 
         Assert.Equal("Step", _l.ArtAnimator('3').currentStateName);
@@ -88,7 +88,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void A_fall_starts_once_and_lands_after_the_delay_with_two_puffs_just_after()
     {
         _l = AnimLevel.Load("111111 130001 110001 110001 110001 111111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         var g = _l.Gravity('3');
         var anim = _l.ArtAnimator('3');
         int fallsEntered = 0, downSteps = 0;
@@ -130,7 +130,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void Landing_on_a_robot_whose_sprite_still_travels_waits_until_it_rests()
     {
         _l = AnimLevel.Load("11111 10301 10201 11111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         var boxArt = _l.Art('2').art!;
         d.hasLanded = false;
         // The box's sprite is shoved aside: its follower brings it back over the next frames.
@@ -148,7 +148,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void A_robot_resting_on_a_wall_lands_at_once()
     {
         _l = AnimLevel.Load("11111 10301 11111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         d.hasLanded = false;
         _l.Frame();
         Assert.True(d.hasLanded);
@@ -158,7 +158,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void While_the_game_is_paused_nothing_is_updated_late_but_steps_still_trigger()
     {
         _l = AnimLevel.Load("1111111 1003001 1111111");
-        var d = _l.Main('3');
+        var d = _l.MainAnimations('3');
         var anim = _l.ArtAnimator('3');
         var blocker = new GameObject("Blocker").AddComponent<DestroyObject>();
         _l.area.levelMan.AddGameBlocker(blocker);
@@ -181,7 +181,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void A_side_falling_robot_walks_with_up_and_down_and_its_falls_play_nothing()
     {
         _l = AnimLevel.Load("1111111 1a00001 1000001 1111111");
-        var d = _l.Main('a');
+        var d = _l.MainAnimations('a');
         var anim = _l.ArtAnimator('a');
         Assert.True(d._isGravityVariantLeftRight);
         Assert.Equal(new Vector2(0, 1), d.CurrentDirection);
@@ -210,7 +210,7 @@ public class MainRobotAnimationTests : MotionLevelTestBase
     public void The_reversed_robot_starts_facing_left()
     {
         _l = AnimLevel.Load("11111 10501 11111");
-        var d = _l.Main('5');
+        var d = _l.MainAnimations('5');
         Assert.Equal(new Vector2(-1, 0), d.CurrentDirection);
         Assert.Same(d.BodyMovingLeftSprite, _l.Body('5').sprite);
     }

@@ -40,15 +40,15 @@ public class RobotEffectsTests : MotionLevelTestBase
         Assert.False(_l.ArtAnimator('3').IsTriggerSet("RobotWin"));
     }
 
-    static (RobotCrashEffect fx, Dictionary<string, SparkBurst> bursts) CrashRig(params string[] leaveOut)
+    static (RobotCrashEffect fx, Dictionary<string, ParticleSystem> bursts) CrashRig(params string[] leaveOut)
     {
         var go = new GameObject("Fx");
         var fx = go.AddComponent<RobotCrashEffect>();
-        var all = new Dictionary<string, SparkBurst>();
+        var all = new Dictionary<string, ParticleSystem>();
         foreach (var n in new[] { "RightUp", "RightDown", "LeftUp", "LeftDown", "UpRight", "UpLeft", "DownRight", "DownLeft" })
         {
             if (leaveOut.Contains(n)) continue;
-            var b = new GameObject(n).AddComponent<SparkBurst>();
+            var b = new GameObject(n).AddComponent<ParticleSystem>();
             b.transform.SetParent(go.transform, false);
             b.direction = n switch
             {
@@ -58,9 +58,11 @@ public class RobotEffectsTests : MotionLevelTestBase
                 "DownRight" => new Vector2(0.6f, -1), _ => new Vector2(-0.6f, -1),
             };
             b.spreadDegrees = 0f;
+            b.burstCount = 5;
+            b.startLifetimeMin = b.startLifetimeMax = 0.28f;
             all[n] = b;
         }
-        SparkBurst? Get(string n) => all.TryGetValue(n, out var b) ? b : null;
+        ParticleSystem? Get(string n) => all.TryGetValue(n, out var b) ? b : null;
         fx.particleRightUp = Get("RightUp"); fx.particleRightDown = Get("RightDown");
         fx.particleLeftUp = Get("LeftUp"); fx.particleLeftDown = Get("LeftDown");
         fx.particleUpRight = Get("UpRight"); fx.particleUpLeft = Get("UpLeft");
@@ -92,17 +94,16 @@ public class RobotEffectsTests : MotionLevelTestBase
         EngineLoop.Frames(6, 1f / 60f);
         Assert.True(burst.isPlaying);
         Assert.True(burst.time > 0.05f);
-        var moved = burst.GetComponentsInChildren<SpriteRenderer>().Select(r => r.transform.localPosition).ToList();
-        Assert.Contains(moved, p => p.x < 0f && p.y > 0f);
+        Assert.All(burst.particles.ToArray(), p => Assert.True(p.position.x < 0f && p.position.y > 0f));
 
         fx.CrashLeft();
         Assert.Equal(0f, burst.time);
-        Assert.Equal(burst.count, burst.particleCount);
-        Assert.All(burst.GetComponentsInChildren<SpriteRenderer>(), r => Assert.Equal(Vector3.zero, r.transform.localPosition));
+        Assert.Equal(burst.burstCount, burst.particleCount);
+        Assert.All(burst.particles.ToArray(), p => Assert.Equal(0f, p.age));
 
         EngineLoop.Frames(30, 1f / 60f);
         Assert.False(burst.isPlaying);
-        Assert.Empty(burst.GetComponentsInChildren<SpriteRenderer>());
+        Assert.Equal(0, burst.particleCount);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public class GameSceneTests : GameSceneTestBase
         // The world map (the last levels page) opens and the level's robots go.
         Assert.Equal("worldMap", ShownPage());
         Assert.Null(MainCell());
-        Assert.Empty(GrandInputSystem.instance!.inputInhibitors.Where(c => c is not MenuUI));
+        Assert.DoesNotContain(GrandInputSystem.instance!.inputInhibitors, c => c is not MenuUI);
 
         // With keys the map selects its open level and shows its card: the way back closes the card, then leaves
         // the map for the main menu; the level plays again from its start.

@@ -16,7 +16,7 @@ public abstract class FreshStateTestBase : IDisposable
         LevelMan.ResetStaticsForTests();
         MenuUI.ResetStaticsForTests();
         // A private data folder (set with AppPaths.OverrideRoot) and store caches read afresh from it.
-        _folder = Game.Tests.Engine.StorageTestRoot.Isolate(out _);
+        _folder = StorageTestRoot.Isolate(out _);
         LevelStores.DropCaches();
         Log.toConsole = false;
         _record = (l, m, _) => logs.Add((l, m));

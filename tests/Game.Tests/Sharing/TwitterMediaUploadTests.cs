@@ -83,7 +83,7 @@ public class TwitterMediaUploadTests : TwitterTestBase
     [Theory]
     [InlineData(HttpStatusCode.OK, "{\"media_id\":5}", "PostTweet - failed. Received json but not mediaId")]
     [InlineData(HttpStatusCode.OK, "[\"media_id_string\"]", "PostTweet - failed. Received json but not mediaId")]
-    [InlineData(HttpStatusCode.BadRequest, "{\"errors\":[{\"code\":324,\"message\":\"Image file size must be <= 5242880 bytes\"}]}", "PostTweet - failed. Received json but not mediaId")]
+    [InlineData(HttpStatusCode.BadRequest, "{\"errors\":[{\"code\":324,\"message\":\"Image file size must be <= 5242880 bytes\"}]}", "UploadMediaNew - failed. Reply status 400")]
     [InlineData(HttpStatusCode.OK, "<html>gateway</html>", null)]
     public void Replies_without_a_media_id_fail_with_an_empty_id(HttpStatusCode code, string reply, string? line)
     {

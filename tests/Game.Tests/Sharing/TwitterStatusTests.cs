@@ -75,7 +75,7 @@ public class TwitterStatusTests : TwitterTestBase
     [Fact]
     public void Plain_status_allows_at_most_140_characters()
     {
-        handler.AlwaysReply(HttpStatusCode.OK, "{}");
+        handler.AlwaysReply(HttpStatusCode.OK, "{\"id_str\":\"2\"}");
         Run(API.PostTweet(new string('x', 141), ConsumerKey, ConsumerSecret, _user, ok => _result = (true, ok), false));
         Assert.Equal((true, false), _result);
         Assert.Empty(handler.requests);

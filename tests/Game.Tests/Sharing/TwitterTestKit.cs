@@ -76,7 +76,7 @@ public abstract class TwitterTestBase : IDisposable
         host = new GameObject("twitter host").AddComponent<RoutineHost>();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.OnLog -= _onLog;
         API.ResetServices();

@@ -15,9 +15,12 @@ public static class InputMapping
     /// <summary>Raised after <see cref="Reset"/>; holders of a player handle may fetch it again.</summary>
     public static event Action? OnReset;
 
+    // The application's bindings (the engine names no actions); an empty map until the application gives its own.
+    static Func<InputMap> _defaultBindings = () => new InputMap();
+
     static InputMapping()
     {
-        _player0.SetMap(DefaultInputBindings.Create());
+        _player0.SetMap(_defaultBindings());
         EngineLoop.BeforeFrame += Update;
     }
 
@@ -37,10 +40,17 @@ public static class InputMapping
     /// <summary>Replaces player 0's bindings; every action starts released.</summary>
     public static void SetMap(InputMap map) => _player0.SetMap(map);
 
+    /// <summary>The application's default bindings, used now and by every <see cref="Reset"/>.</summary>
+    public static void SetDefaultBindings(Func<InputMap> create)
+    {
+        _defaultBindings = create;
+        _player0.SetMap(create());
+    }
+
     /// <summary>Back to the default bindings and behaviour, every press and activity forgotten (tests).</summary>
     public static void Reset()
     {
-        _player0.SetMap(DefaultInputBindings.Create());
+        _player0.SetMap(_defaultBindings());
         _player0.ResetState();
         _neverUpdated = true;
         OnReset?.Invoke();

@@ -22,7 +22,7 @@ public class BlockBotAnimations : LandingStepAnimations
     {
         if (LevelMan.isGamePaused || !GravityOn) return;
         _animator?.SetBool(_isGroundedParameter, _gravity!.IsGrounded);
-        if (_gravity.IsAnythingBelow && !hasLanded) StartLanding();
+        if (_gravity!.IsAnythingBelow && !hasLanded) StartLanding();
         if (FallStarts()) _animator?.SetTrigger(_startFallingParameter);
     }
 

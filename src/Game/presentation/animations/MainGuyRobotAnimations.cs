@@ -121,7 +121,7 @@ public class MainGuyRobotAnimations : LandingStepAnimations
         if (!GravityOn) return;
 
         _animator?.SetBool(_isGroundedParameter, _gravity!.IsGrounded);
-        if (_gravity.IsAnythingBelow && !hasLanded) TryLand();
+        if (_gravity!.IsAnythingBelow && !hasLanded) TryLand();
         UpdateFalling();
 
         if (!moving && LegsAnimator != null && !_isFlyingVariant) LegsAnimator.SetBool(LegsMovingBool, false);

@@ -6,8 +6,8 @@
 public class RobotCrashEffect : MonoBehaviour
 {
     public GridMoverBase? _gridMover;
-    public SparkBurst? particleRightUp, particleRightDown, particleLeftUp, particleLeftDown;
-    public SparkBurst? particleUpRight, particleUpLeft, particleDownRight, particleDownLeft;
+    public ParticleSystem? particleRightUp, particleRightDown, particleLeftUp, particleLeftDown;
+    public ParticleSystem? particleUpRight, particleUpLeft, particleDownRight, particleDownLeft;
     public bool canCrashRight = true, canCrashLeft = true, canCrashUp = true, canCrashDown = true;
     /// <summary>Travel speed in cells per second.</summary>
     public float artMoveSpeed = 5f;
@@ -62,7 +62,7 @@ public class RobotCrashEffect : MonoBehaviour
     public void CrashUp() { if (canCrashUp) Burst(particleUpRight, particleUpLeft); }
     public void CrashDown() { if (canCrashDown) Burst(particleDownRight, particleDownLeft); }
 
-    static void Burst(SparkBurst? a, SparkBurst? b)
+    static void Burst(ParticleSystem? a, ParticleSystem? b)
     {
         if (a.IsAlive()) a!.Play();
         if (b.IsAlive()) b!.Play();

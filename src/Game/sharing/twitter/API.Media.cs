@@ -73,6 +73,13 @@ public static partial class API
             callback(false, "");
             yield break;
         }
+        if (reply.isHttpError)
+        {
+            // An error status is a failure even when its body looks like a success.
+            if (debugLog) Log.Warning("UploadMediaNew - failed. Reply status " + reply.statusCode);
+            callback(false, "");
+            yield break;
+        }
         callback(MediaIdOf(reply.text, debugLog, out var mediaId), mediaId);
     }
 

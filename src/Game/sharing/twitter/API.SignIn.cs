@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 
 namespace Twitter;
 
@@ -45,7 +46,12 @@ public static partial class API
         callback(true, result);
     }
 
-    /// <summary>Opens the sign-in page for a request token; false when the service is not configured.</summary>
+    static readonly Regex TokenShape = new("^[A-Za-z0-9_-]+$", RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Opens the sign-in page for a request token; false when the service is not configured, the host is not
+    /// an https one, or the token is not a plain token (the reply could otherwise steer the browser anywhere).
+    /// </summary>
     public static bool OpenAuthorizationPage(string requestToken)
     {
         if (!TwitterSettings.TryGetApiBase(out var host))
@@ -53,7 +59,19 @@ public static partial class API
             Log.Warning("OpenAuthorizationPage - failed. " + TwitterSettings.NotConfiguredMessage);
             return false;
         }
-        return OsServices.browser.OpenUrl(AuthorizationUrl(host, requestToken));
+        if (string.IsNullOrEmpty(requestToken) || !TokenShape.IsMatch(requestToken))
+        {
+            Log.Warning("OpenAuthorizationPage - failed. The request token is not a plain token");
+            return false;
+        }
+        var url = AuthorizationUrl(host, requestToken);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps
+            || !string.Equals(uri.Host, new Uri(host).Host, StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Warning("OpenAuthorizationPage - failed. The sign-in page opens only over https on the API host");
+            return false;
+        }
+        return OsServices.browser.OpenUrl(url);
     }
 
     internal static string AuthorizationUrl(string host, string requestToken)

@@ -63,6 +63,32 @@ public static partial class API
             callback(false);
             yield break;
         }
+        if (!JsonStringField(reply.text, "id_str", out _))
+        {
+            // A success is the posted status itself; an HTML page or an error document is not one.
+            if (debugLog) Log.Warning(what + " - failed. The reply is not a posted status");
+            callback(false);
+            yield break;
+        }
         callback(true);
+    }
+
+    /// <summary>A non-empty string or number field of a JSON object reply; false for anything else.</summary>
+    internal static bool JsonStringField(string text, string name, out string value)
+    {
+        value = "";
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object || !doc.RootElement.TryGetProperty(name, out var v)) return false;
+            value = v.ValueKind switch
+            {
+                System.Text.Json.JsonValueKind.String => v.GetString() ?? "",
+                System.Text.Json.JsonValueKind.Number => v.GetRawText(),
+                _ => "",
+            };
+            return value.Length > 0;
+        }
+        catch (System.Text.Json.JsonException) { return false; }
     }
 }

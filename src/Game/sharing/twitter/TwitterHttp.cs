@@ -8,8 +8,9 @@ public sealed class TwitterHttpReply
     public string error { get; init; } = "";
     public string text { get; init; } = "";
 
-    public bool isHttpError => !isNetworkError && statusCode >= 400;
-    /// <summary>Either kind of failure, as the sign-in steps and the status update see it.</summary>
+    /// <summary>Anything but a 2xx status: a redirect or an error page never carries the service's answer.</summary>
+    public bool isHttpError => !isNetworkError && (statusCode < 200 || statusCode > 299);
+    /// <summary>Either kind of failure.</summary>
     public bool hasError => isNetworkError || isHttpError;
 
     public static TwitterHttpReply NetworkFailure(string message) => new() { isNetworkError = true, error = message };
@@ -28,10 +29,12 @@ public sealed class HttpClientTwitterHttp : ITwitterHttp
 
     readonly HttpClient _client;
 
-    public HttpClientTwitterHttp(HttpMessageHandler? handler = null)
+    /// <summary>Redirects are not followed: a reply that moved elsewhere is a failure, not a second request.</summary>
+    public HttpClientTwitterHttp(HttpMessageHandler? handler = null, float? timeout = null)
     {
-        _client = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
-        _client.Timeout = TimeSpan.FromSeconds(timeoutSeconds);
+        _client = handler == null ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+                                  : new HttpClient(handler, disposeHandler: false);
+        _client.Timeout = TimeSpan.FromSeconds(timeout ?? timeoutSeconds);
     }
 
     public async Task<TwitterHttpReply> SendAsync(HttpRequestMessage request)
@@ -45,8 +48,12 @@ public sealed class HttpClientTwitterHttp : ITwitterHttp
             {
                 statusCode = code,
                 text = text,
-                error = reply.IsSuccessStatusCode ? "" : $"HTTP/1.1 {code} {reply.ReasonPhrase}",
+                error = code is >= 200 and <= 299 ? "" : $"HTTP/1.1 {code} {reply.ReasonPhrase}",
             };
+        }
+        catch (TaskCanceledException)
+        {
+            return TwitterHttpReply.NetworkFailure($"no reply within {_client.Timeout.TotalSeconds:0.#} s");
         }
         catch (Exception e)
         {

@@ -1,9 +1,10 @@
 namespace Twitter;
 
 /// <summary>
-/// Where the service lives and which application credentials sign the requests. Nothing is built in:
-/// each value comes from an environment variable or, failing that, the preference store, so a build
-/// without them simply reports that sharing to the service is not configured.
+/// Where the service lives and which application credentials sign the requests. Nothing is built in, so a
+/// build without them simply reports that sharing to the service is not configured. The hosts come from the
+/// environment or the preference store; the consumer key and secret are secrets, so they come only from the
+/// environment or the user-only credential file, never from the preferences, which anyone may read.
 /// </summary>
 public static class TwitterSettings
 {
@@ -25,8 +26,11 @@ public static class TwitterSettings
     public static void Set(string prefKey, string value) => _overrides[prefKey] = value;
     public static void ClearOverrides() => _overrides.Clear();
 
-    public static string consumerKey => Read(ConsumerKeyPref, ConsumerKeyEnv);
-    public static string consumerSecret => Read(ConsumerSecretPref, ConsumerSecretEnv);
+    public static string consumerKey => ReadSecret(ConsumerKeyPref, ConsumerKeyEnv);
+    public static string consumerSecret => ReadSecret(ConsumerSecretPref, ConsumerSecretEnv);
+
+    /// <summary>Both consumer credentials are set.</summary>
+    public static bool hasConsumerKey => consumerKey.Length > 0 && consumerSecret.Length > 0;
 
     /// <summary>"https://host[:port]" of the API host, or false when it is unset or not an https address.</summary>
     public static bool TryGetApiBase(out string baseUrl) => TryGetBase(Read(ApiHostPref, ApiHostEnv), out baseUrl);
@@ -40,14 +44,30 @@ public static class TwitterSettings
         return Preferences.GetString(prefKey, "").Trim();
     }
 
-    /// <summary>A bare host name gets https; anything but an https host (a path, a query, plain http) is refused.</summary>
+    static string ReadSecret(string key, string envName)
+    {
+        if (_overrides.TryGetValue(key, out var v)) return v.Trim();
+        var env = Environment.GetEnvironmentVariable(envName);
+        if (!string.IsNullOrWhiteSpace(env)) return env.Trim();
+        return (OsServices.credentials.Get(key) ?? "").Trim();
+    }
+
+    /// <summary>The API host's name, or empty when it is not configured.</summary>
+    public static string apiHostName => TryGetApiBase(out var b) ? new Uri(b).Host : "";
+
+    /// <summary>
+    /// A bare host name gets https; anything but an https host (a path, a query, plain http) is refused. Plain
+    /// http is accepted only for this machine's loopback address, where nothing crosses a network (a local
+    /// test server).
+    /// </summary>
     internal static bool TryGetBase(string value, out string baseUrl)
     {
         baseUrl = "";
         if (string.IsNullOrEmpty(value)) return false;
         var text = value.Contains("://") ? value : "https://" + value;
         if (!Uri.TryCreate(text, UriKind.Absolute, out var uri)) return false;
-        if (uri.Scheme != Uri.UriSchemeHttps || string.IsNullOrEmpty(uri.Host)) return false;
+        bool secure = uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+        if (!secure || string.IsNullOrEmpty(uri.Host)) return false;
         if (uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0) return false;
         baseUrl = uri.GetLeftPart(UriPartial.Authority);
         return true;

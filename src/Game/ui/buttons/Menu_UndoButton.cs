@@ -21,6 +21,8 @@ public class Menu_UndoButton : MonoBehaviour, IPointerHandler
     public bool isWinning;
     public Routine? _repeatRoutine;
     public SceneEvent OnUndo = new();
+    /// <summary>The button's own signal, for listeners that prefer a signal to the scene event; nothing raises it yet.</summary>
+    public readonly Signal UndoSignal = new();
 
     Button? _button;
 

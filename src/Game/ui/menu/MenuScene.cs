@@ -259,29 +259,40 @@ public static class MenuScene
             return page;
         }
 
-        const float OptionsRightColumn = 610f;
+        /// <summary>Top centres of the options page's two columns.</summary>
+        static readonly Vector2 OptionsLeftTop = new(-470, 350), OptionsRightTop = new(470, 350);
 
         public GameObject OptionsPage(AreYouSureMenu dialog)
         {
             var page = Page(_root, "options", MenuBackground);
             Label(page.transform, "Options", 440, TitleFontSize, TitleColor);
-            // Display, sound and vibration in a column on the left; the game's own switches and Back on the right.
-            var controls = OptionsPageControls.Build(page, _root, new Vector2(-230, 350), TitleColor);
+            // Display and sound on the left; the game's own switches, Apply and the way out on the right.
+            var controls = OptionsPageControls.Build(page, _root, OptionsLeftTop, TitleColor, OptionsRightTop);
             _parts.buttons["Options Apply"] = controls.apply;
-            var toggle = DefaultControls.CreateToggle(page.transform, "Swap undo and reset buttons", "Swap Toggle", isOn: false);
-            toggle.rectTransform.sizeDelta = new Vector2(MenuButtonSize.x + 80, DefaultControls.ToggleSize.y);
-            toggle.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 0));
-            var label = toggle.GetComponentInChildren<Text>()!;
-            label.color = TitleColor;
+            var column = controls.switches.transform;
+            var toggle = OptionsPageControls.ToggleRow(column, "Swap undo/reset", TitleColor, isOn: false);
+            toggle.name = "Swap Toggle";
+            toggle.transform.parent!.SetAsFirstSibling();
             toggle.gameObject.AddComponent<MenuUndoResetSwapper>();
-            var reset = MenuButton(page.transform, "Reset Progress", Row(200, 1));
-            reset.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 1));
+            OptionsPageExtras.AddTo(controls, TitleColor);
+            var reset = RowButton(column, "Reset Progress", "Reset Progress");
             reset.gameObject.AddComponent<MenuResetButtonsVanilla>().areYouSure = dialog;
-            var back = MenuButton(page.transform, "Back", Row(200, 3), "Options Back");
-            back.rectTransform.anchoredPosition = new Vector2(OptionsRightColumn, Row(200, 3));
+            var back = RowButton(column, "Back", "Options Back");
             GoTo(back, back: true);
             Focus(page, back);
             return page;
+        }
+
+        /// <summary>A button filling the control part of a row in an options column.</summary>
+        Button RowButton(Transform column, string label, string name)
+        {
+            var row = OptionsPageControls.Row(column, name + " Row");
+            var b = DefaultControls.CreateButton(row.transform, label, name, new Vector2(OptionsPageControls.ControlSize.x, OptionsPageControls.RowSize.y));
+            b.rectTransform.anchoredPosition = OptionsPageControls.ControlCentre;
+            b.GetComponentInChildren<Text>()!.fontSize = OptionsPageControls.FontSize;
+            b.gameObject.AddComponent<CursorButtonHighlight>();
+            _parts.buttons[name] = b;
+            return b;
         }
 
         public GameObject Placeholder(string name, string title, string text, string backName, bool goHome, bool background = true)

@@ -17,6 +17,8 @@ public class AAOption : MonoBehaviour
             isAAEnabled = Preferences.GetInt(PrefKey);
             toggle?.SetIsOnWithoutNotify(isAAEnabled == 1);
         }
+        // Nothing stored: the switch as shown is the pending choice, so an Apply stores what the player sees.
+        else if (toggle != null) isAAEnabled = toggle.isOn ? 1 : 0;
         SetMode(toggle != null ? toggle.isOn : isAAEnabled == 1);
     }
 

@@ -14,6 +14,15 @@ public static class DisplaySettings
     /// <summary>1 waits for the display's refresh, 0 does not; -1 until the game chose.</summary>
     public static int vSyncCount = -1;
 
+    /// <summary>The picture's brightness step (0 unchanged), from the scene's colour grading; the host draws it.</summary>
+    public static float brightness => PostProcessingManager.instance?.colorGrading?.brightness ?? 0f;
+
+    /// <summary>Whether the window was opened with multisampling; the host sets it, since that is chosen only at start.</summary>
+    public static bool antiAliasingActive;
+
+    /// <summary>The stored anti-aliasing choice, read by the host before it opens the window.</summary>
+    public static bool antiAliasingStored => Preferences.GetInt(AAOption.PrefKey, 0) == 1;
+
     /// <summary>How a frame-rate option reads on the page.</summary>
     public static string FrameRateLabel(int fps) => fps == Unlimited ? "Unlimited" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -21,5 +30,6 @@ public static class DisplaySettings
     {
         targetFrameRate = HostDefault;
         vSyncCount = -1;
+        antiAliasingActive = false;
     }
 }

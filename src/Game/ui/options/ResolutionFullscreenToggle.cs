@@ -23,7 +23,12 @@ public class ResolutionFullscreenToggle : MonoBehaviour
 
     public override void Start()
     {
-        if (!Preferences.HasKey(PrefKey)) return;
+        if (!Preferences.HasKey(PrefKey))
+        {
+            // Nothing stored: the switch as shown is the pending choice, so Apply never drops a mode the player sees.
+            if (toggle != null) ToggleFullscreen();
+            return;
+        }
         isFullscreen = Preferences.GetInt(PrefKey);
         ShouldBeFullscreen = isFullscreen == 1;
         toggle?.SetIsOnWithoutNotify(isFullscreen == 1);

@@ -7,7 +7,11 @@ public class ScreenSaver : MonoBehaviour
     public float minSecondsSinceInputForScreensaver = 60f;
     public GameObject?[] activateForScreensaver = Array.Empty<GameObject?>();
 
+    /// <summary>Logged when the attract display comes and goes (window tests wait for them).</summary>
+    public const string ShownMessage = "Screen saver on", HiddenMessage = "Screen saver off";
+
     public double _timeSinceInput;
+    bool _shown;
     public double _lastInputTime;
     public Vector3 _prevMousePos;
 
@@ -37,6 +41,11 @@ public class ScreenSaver : MonoBehaviour
         _timeSinceInput = now - _lastInputTime;
 
         bool show = _timeSinceInput > minSecondsSinceInputForScreensaver;
+        if (show != _shown)
+        {
+            _shown = show;
+            Log.Info(show ? ShownMessage : HiddenMessage);
+        }
         foreach (var go in activateForScreensaver)
             if (go.IsAlive()) go!.SetActive(show);
     }

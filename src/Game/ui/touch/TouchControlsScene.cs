@@ -49,6 +49,8 @@ public static class TouchControlsScene
 
             var sys = root.AddComponent<TouchInputSystem>();
             parts.controls = sys;
+            // Without a touch screen the mouse is the finger, so a d-pad the player chose shows whatever was used last.
+            sys.clickUiOffWhenNotUsingTouch = TouchSupport.supported;
             BuildJoystick(sys, root.transform);
             BuildPad(sys, root.transform);
 

@@ -24,10 +24,22 @@ public class VibrationManager : MonoBehaviour
 
     public override void OnEnable() => SetVibrationActive(Preferences.GetInt(PrefKey, 1) == 1);
 
+    // A rumble cut short must not leave a motor running at its last level: disabling, quitting and switching
+    // vibration off each stop the sweeps and let the motors rest.
+    public override void OnDisable() => StopMotors();
+    public override void OnApplicationQuit() => StopMotors();
+
     public void SetVibrationActive(bool on)
     {
         vibEnabled = on;
         Preferences.SetInt(PrefKey, on ? 1 : 0);
+        if (!on) StopMotors();
+    }
+
+    void StopMotors()
+    {
+        StopAllCoroutines();
+        InputMapping.GetPlayer(0).StopVibration();
     }
 
     public void DoVibration(string vibName)

@@ -1,0 +1,23 @@
+namespace Fernwick.Pixostaff;
+
+/// <summary>Hands out the capture render textures, each once, in list order.</summary>
+public class PixostaffRenderTextureManager : MonoBehaviour
+{
+    static PixostaffRenderTextureManager? _instance;
+    public static PixostaffRenderTextureManager? instance => SceneLookup.Find(ref _instance);
+
+    public List<RenderTexture> _renderTextures = new();
+    public int _lastRenderTexture;
+
+    public override void Awake() => _instance = this;
+
+    public RenderTexture? GetNewRenderTexture()
+    {
+        if (_lastRenderTexture >= _renderTextures.Count)
+        {
+            Log.Warning("[PixostaffRenderTextureManager] We have reached the max. amount of pixo staffs for this game");
+            return null;
+        }
+        return _renderTextures[_lastRenderTexture++];
+    }
+}

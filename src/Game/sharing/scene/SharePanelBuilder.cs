@@ -1,0 +1,157 @@
+using Fernwick.Pixostaff;
+
+/// <summary>
+/// The share panel's layout on the 1920x1080 reference canvas: the level text with Copy, Paste and Load on
+/// the left, the GIF preview with Record / Scrap and Tweet on the right, the sign-in row below, Close at the
+/// top right.
+/// </summary>
+public static class SharePanelBuilder
+{
+    public static readonly Vector2 PanelSize = new(1760, 980);
+    public static readonly Vector2 TextSize = new(800, 540);
+    public static readonly Vector2 PreviewSize = new(720, 400);
+    public static readonly Vector2 ButtonSize = new(250, 86);
+    public static readonly Vector2 WideButtonSize = new(340, 86);
+    public const int ButtonFont = 34;
+    public const int LevelTextFont = 28;
+    public const int CountdownFont = 180;
+    public static readonly Color PanelColor = new(0.13f, 0.14f, 0.21f, 0.97f);
+    public static readonly Color RecordColor = new(0.9f, 0.15f, 0.15f, 1f);
+    public const string TweetExplanation = "Win this level in test play to tweet it";
+
+    public sealed class Controls
+    {
+        public ShareMenu menu = null!;
+        public InputField levelText = null!;
+        public Button copy = null!, paste = null!, load = null!, close = null!;
+        public Button record = null!, scrap = null!, tweet = null!;
+        public Button signIn = null!, logOut = null!, confirmPin = null!;
+        public InputField pin = null!;
+        public GameObject pinPanel = null!;
+        public Text status = null!, countdown = null!;
+        public RawImage preview = null!;
+    }
+
+    static Button MakeButton(Transform parent, string label, string name, Vector2 pos, Vector2? size = null)
+    {
+        var b = DefaultControls.CreateButton(parent, label, name, size ?? ButtonSize);
+        b.GetComponentInChildren<Text>(true)!.fontSize = ButtonFont;
+        b.rectTransform.anchoredPosition = pos;
+        b.gameObject.AddComponent<CursorButtonHighlight>();
+        return b;
+    }
+
+    static Text Label(Transform parent, string text, string name, Vector2 pos, Vector2 size, int font, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var t = DefaultControls.CreateText(parent, text, name, font, size);
+        t.rectTransform.anchoredPosition = pos;
+        t.color = color;
+        t.alignment = align;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    public static Controls Build(Transform canvasRoot, ShareScene.Parts parts)
+    {
+        var c = new Controls();
+        var root = DefaultControls.CreateUIObject(ShareScene.PanelName, canvasRoot);
+        RectTransform.Of(root).Stretch();
+        var shade = root.AddComponent<Image>();
+        shade.color = new Color(0, 0, 0, 0.55f);
+        shade.cornerRadius = 0;
+        var panel = DefaultControls.CreateImage(root.transform, "Panel", PanelColor, PanelSize).transform;
+        var title = MenuScene.TitleColor;
+        Label(panel, "Share Level", "Title", new Vector2(0, 430), new Vector2(900, 100), 64, title);
+
+        c.close = MakeButton(panel, "Close", "Share Close", new Vector2(730, 430), new Vector2(220, 80));
+
+        c.levelText = DefaultControls.CreateInputField(panel, "Paste a level here", "Share Level Text");
+        c.levelText.lineType = InputField.LineType.MultiLineNewline;
+        c.levelText.rectTransform.sizeDelta = TextSize;
+        c.levelText.rectTransform.anchoredPosition = new Vector2(-430, 110);
+        c.levelText.textComponent!.fontSize = LevelTextFont;
+        c.levelText.textComponent.alignment = TextAnchor.UpperLeft;
+
+        c.copy = MakeButton(panel, "Copy", "Share Copy", new Vector2(-700, -220));
+        c.paste = MakeButton(panel, "Paste", "Share Paste", new Vector2(-430, -220));
+        c.load = MakeButton(panel, "Load", "Share Load", new Vector2(-160, -220));
+
+        // The preview: the live capture until a recording's loop replaces it.
+        c.preview = DefaultControls.CreateRawImage(panel, "Share Preview", PreviewSize);
+        c.preview.rectTransform.anchoredPosition = new Vector2(430, 170);
+        c.preview.texture = parts.captureTexture;
+        c.preview.raycastTarget = false;
+        var previewer = c.preview.gameObject.AddComponent<GifPreviewer>();
+        previewer.gifRecorder = parts.recorder;
+        previewer.recPreviewController = parts.controller;
+        previewer.rawImage = c.preview;
+        previewer.defaultTexture = parts.captureTexture;
+        parts.controller.pixostaffPreviewerForMirroring = previewer;
+
+        c.countdown = Label(c.preview.transform, "", "Countdown", Vector2.zero, PreviewSize, CountdownFont, Color.white);
+        parts.controller.countdownLabel = c.countdown;
+        var rec = Label(c.preview.transform, "REC", "Recording Marker", new Vector2(-280, 160), new Vector2(140, 60), 44, RecordColor);
+        parts.controller.overlayWhileRecording = rec.gameObject;
+        var flash = DefaultControls.CreateImage(c.preview.transform, "Flash", new Color(1, 1, 1, 0.85f), PreviewSize);
+        flash.raycastTarget = false;
+        parts.controller.overlayBeforeAndAfter = flash.gameObject;
+        var playback = Label(c.preview.transform, "Preview", "Playback Marker", new Vector2(-250, 160), new Vector2(200, 60), 40, title);
+        parts.controller.overlayWhilePlayback = playback.gameObject;
+
+        var recordRoot = DefaultControls.CreateUIObject("Record Root", panel, WideButtonSize);
+        RectTransform.Of(recordRoot).anchoredPosition = new Vector2(250, -90);
+        c.record = MakeButton(recordRoot.transform, "Record GIF", "Share Record", Vector2.zero, WideButtonSize);
+        var scrapRoot = DefaultControls.CreateUIObject("Scrap Root", panel, WideButtonSize);
+        RectTransform.Of(scrapRoot).anchoredPosition = new Vector2(250, -90);
+        c.scrap = MakeButton(scrapRoot.transform, "Scrap GIF", "Share Scrap", Vector2.zero, WideButtonSize);
+        scrapRoot.SetActive(false);
+        var scrapper = panel.gameObject.AddComponent<TwitterGifRecordScrapperButton>();
+        (scrapper.recordButton, scrapper.scrapTweetButton, scrapper.recordButtonRoot, scrapper.scrapButtonRoot) = (c.record, c.scrap, recordRoot, scrapRoot);
+
+        c.tweet = MakeButton(panel, "Tweet", "Share Tweet", new Vector2(610, -90), WideButtonSize);
+        var tweetButton = c.tweet.gameObject.AddComponent<TwitterTweetButton>();
+        tweetButton.button = c.tweet;
+        var explanation = Label(panel, TweetExplanation, "Tweet Explanation", new Vector2(430, -175), new Vector2(760, 50), 30, title);
+
+        // Sign-in row: the status and log-out, the sign-in button, the PIN panel.
+        var statusRoot = DefaultControls.CreateUIObject("Twitter Status", panel, new Vector2(800, 80));
+        RectTransform.Of(statusRoot).anchoredPosition = new Vector2(-430, -340);
+        c.status = Label(statusRoot.transform, "Not Connected to Twitter", "Twitter Name", new Vector2(-100, 0), new Vector2(600, 80), 34, title, TextAnchor.MiddleLeft);
+        var logOutRoot = DefaultControls.CreateUIObject("Log Out Root", statusRoot.transform, ButtonSize);
+        RectTransform.Of(logOutRoot).anchoredPosition = new Vector2(275, 0);
+        c.logOut = MakeButton(logOutRoot.transform, "Log Out", "Twitter Log Out", Vector2.zero);
+        var status = statusRoot.AddComponent<TwitterConnectionStatus>();
+        (status.connectionStatusPanelRoot, status.usernameText, status.logOutButtonRoot, status.logOutButton) = (statusRoot, c.status, logOutRoot, c.logOut);
+
+        c.pinPanel = DefaultControls.CreateUIObject("PIN Panel", panel, new Vector2(800, 90));
+        RectTransform.Of(c.pinPanel).anchoredPosition = new Vector2(430, -430);
+        c.pin = DefaultControls.CreateInputField(c.pinPanel.transform, "PIN", "Twitter PIN");
+        c.pin.rectTransform.sizeDelta = new Vector2(380, 80);
+        c.pin.rectTransform.anchoredPosition = new Vector2(-190, 0);
+        c.pin.contentType = InputField.ContentType.IntegerNumber;
+        c.pin.textComponent!.fontSize = 34;
+        c.confirmPin = MakeButton(c.pinPanel.transform, "Confirm PIN", "Twitter Confirm PIN", new Vector2(210, 0), new Vector2(300, 80));
+        c.confirmPin.gameObject.AddComponent<TwitterPinConfirmButton>().pinInput = c.pin;
+        var pinPanel = panel.gameObject.AddComponent<TwitterEnterPinPanel>();
+        (pinPanel.pinPanelRoot, pinPanel.pinFieldForPasting) = (c.pinPanel, c.pin);
+
+        var signInRoot = DefaultControls.CreateUIObject("Sign In Root", panel, WideButtonSize);
+        RectTransform.Of(signInRoot).anchoredPosition = new Vector2(430, -340);
+        c.signIn = MakeButton(signInRoot.transform, "Sign in to Twitter", "Twitter Sign In", Vector2.zero, new Vector2(420, 86));
+        var signIn = c.signIn.gameObject.AddComponent<TwitterSignInButton>();
+        (signIn.activateDeactivateRoot, signIn.enterPinPanel, signIn.enterPinInputField, signIn.button) = (signInRoot, c.pinPanel, c.pin, c.signIn);
+
+        var menu = root.AddComponent<ShareMenu>();
+        (menu.shareCloseButton, menu.shareLoadButton, menu.shareCopyToClipboardButton, menu.sharePasteFromClipboardButton) = (c.close, c.load, c.copy, c.paste);
+        (menu.shareTweetButton, menu.shareTweetExplanation, menu.shareText) = (c.tweet, explanation.gameObject, c.levelText);
+        menu.navRecButtons = new Button?[] { c.record, c.scrap };
+        menu.navLoginButtons = new Button?[] { c.signIn, c.confirmPin, c.logOut };
+        menu.isEditorShare = true;
+        tweetButton.menu = menu;
+        c.menu = menu;
+
+        // No page focus of its own: it would take the focus back to a button the moment a field clicked
+        // with the mouse is typed into. Keys find the buttons through the explicit navigation.
+        return c;
+    }
+}

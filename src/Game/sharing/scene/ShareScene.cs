@@ -1,0 +1,102 @@
+using Fernwick.Pixostaff;
+
+/// <summary>
+/// Builds the sharing kit into the game scene: the sign-in controller, the capture rig (a camera on the level
+/// area drawing into a read-back render texture, the recorder, the record-preview controller, the saver and
+/// the tweeter), the card recorder, and the share panel under the canvas, hidden until an owner opens it.
+/// </summary>
+public static class ShareScene
+{
+    public const int CaptureWidth = 450;
+    public const int CaptureHeight = 250;
+    public const string PanelName = "SharePanel";
+
+    public sealed class Parts
+    {
+        public TwitterController twitter = null!;
+        public Camera captureCamera = null!;
+        public RenderTexture captureTexture = null!;
+        public GifRecorder recorder = null!;
+        public PixostaffRecordPreviewController controller = null!;
+        public PixostaffRecordingSaver saver = null!;
+        public PixostaffTweeter tweeter = null!;
+        public GifRecordManager cardRecorder = null!;
+        public ShareMenu menu = null!;
+        public SharePanelBuilder.Controls controls = null!;
+    }
+
+    public static Parts? built { get; private set; }
+
+    /// <summary>A Share button on the editor page that opens the panel with the live level.</summary>
+    public static Button AddEditorShareButton(GameObject editorPage, ShareMenu menu)
+    {
+        var b = DefaultControls.CreateButton(editorPage.transform, "Share", "Editor Share", MenuScene.MenuButtonSize);
+        b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
+        b.rectTransform.anchoredPosition = new Vector2(0, -240);
+        b.gameObject.AddComponent<CursorButtonHighlight>();
+        b.gameObject.AddComponent<EditorShareButton>().shareMenu = menu;
+        return b;
+    }
+
+    public static Parts Build(Transform canvasRoot)
+    {
+        var p = new Parts();
+        var scene = Scene.active;
+        scene?.BeginBuild();
+        try
+        {
+            p.twitter = new GameObject("[TwitterController]").AddComponent<TwitterController>();
+            if (scene?.FindObjectOfType<UsernameManager>(true) == null)
+            {
+                var names = new GameObject("[UsernameManager]");
+                names.AddComponent<UsernameManager>();
+                names.AddComponent<UsernameFromTwitterLogin>().priority = 1;
+            }
+            else scene.FindObjectOfType<UsernameManager>(true)!.gameObject.AddComponent<UsernameFromTwitterLogin>().priority = 1;
+
+            BuildRig(p);
+            p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
+            p.controls = SharePanelBuilder.Build(canvasRoot, p);
+            p.menu = p.controls.menu;
+            p.menu.gameObject.SetActive(false);
+        }
+        finally { scene?.EndBuild(); }
+        built = p;
+        return p;
+    }
+
+    static void BuildRig(Parts p)
+    {
+        var rig = new GameObject("[Pixostaff]");
+        var rts = rig.AddComponent<PixostaffRenderTextureManager>();
+        p.captureTexture = new RenderTexture(CaptureWidth, CaptureHeight) { name = "Capture", readable = true };
+        rts._renderTextures.Add(p.captureTexture);
+
+        var camGo = new GameObject("Capture Camera");
+        camGo.transform.position = new Vector3(LevelPlayArea.AreaCentre.x, LevelPlayArea.AreaCentre.y, SceneCamera.Depth);
+        p.captureCamera = camGo.AddComponent<Camera>();
+        p.captureCamera.backgroundColor = ArtPalette.Background;
+        // The level area is 18 by 10 cells, as wide as the capture is: half its height in world units.
+        p.captureCamera.orthographicSize = LevelPlayArea.AreaSize.y / 2f;
+        p.captureCamera.depth = SceneCamera.Depth - 10;
+
+        p.recorder = rig.AddComponent<GifRecorder>();
+        p.recorder.camera = p.captureCamera;
+        rig.AddComponent<PixostaffGifCapture>();
+        p.controller = rig.AddComponent<PixostaffRecordPreviewController>();
+        p.controller.recorder = p.recorder;
+        // A level is not mirrored: it is shown as it is played.
+        p.controller.doMirrorStuff = false;
+        rig.AddComponent<PixostaffSounds>();
+        rig.AddComponent<Pixostaff>().controller = p.controller;
+        p.saver = rig.AddComponent<PixostaffRecordingSaver>();
+        p.saver.gifRecorder = p.recorder;
+        p.saver.saveOnPreview = true;
+        p.tweeter = rig.AddComponent<PixostaffTweeter>();
+        p.tweeter.ssController = p.controller;
+        p.tweeter.gifRecorder = p.recorder;
+        p.tweeter.saver = p.saver;
+        p.tweeter.twitterController = p.twitter;
+        p.controller.tweeter = p.tweeter;
+    }
+}

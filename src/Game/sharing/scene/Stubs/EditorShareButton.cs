@@ -1,0 +1,29 @@
+// Minimal form of the editor utility menu's Share button: opens the share panel with the live level under the
+// present user name. The level editor's own menu replaces it.
+[MinimalStandIn]
+public class EditorShareButton : MonoBehaviour
+{
+    public ShareMenu? shareMenu;
+    Button? _button;
+
+    public override void OnEnable()
+    {
+        _button ??= GetComponent<Button>();
+        _button?.onClick.AddListener(OnShareClick);
+    }
+
+    public override void OnDisable()
+    {
+        _button?.onClick.RemoveListener(OnShareClick);
+        shareMenu?.gameObject.SetActive(false);
+    }
+
+    public void OnShareClick()
+    {
+        if (shareMenu == null) return;
+        shareMenu.gameObject.SetActive(true);
+        var level = LevelMan.SerializeVemkaLevel();
+        level.creatorName = UsernameManager.instance?.username ?? "";
+        shareMenu.SetLevel(level);
+    }
+}

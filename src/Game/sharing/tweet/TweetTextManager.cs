@@ -1,0 +1,11 @@
+namespace Fernwick.Pixostaff;
+
+/// <summary>The game's hashtag and the default tweet texts; made on first use when the scene has none.</summary>
+public class TweetTextManager : MonoBehaviour
+{
+    static TweetTextManager? _instance;
+    public static TweetTextManager instance => SceneLookup.FindOrCreate(ref _instance, "[TweetTextManager]");
+
+    public string gameName = "#Frostlark";
+    public List<string> defaultTextsForTweet = new() { "[auto generated tweet]" };
+}

@@ -1,0 +1,23 @@
+/// <summary>An on-screen panel of three numbered debug lines that other components may fill.</summary>
+public class DebugCanvas : MonoBehaviour
+{
+    public static DebugCanvas? Instance { get; private set; }
+
+    public Text? debugTextOne, debugTextTwo, debugTextThree;
+
+    public override void Awake() => Instance = this;
+
+    public override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void SetDebugTextOne(string text) => Set(debugTextOne, "1: ", text);
+    public void SetDebugTextTwo(string text) => Set(debugTextTwo, "2: ", text);
+    public void SetDebugTextThree(string text) => Set(debugTextThree, "3: ", text);
+
+    static void Set(Text? label, string number, string text)
+    {
+        if (label != null) label.text = number + text;
+    }
+}
