@@ -67,6 +67,22 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Assert.Same(LevelButton(Entry("First Steps")), WorldMapFocusLink.LastWonLevelButton());
     }
 
+    [Fact]
+    public void Cancel_closes_the_card_then_leaves_the_map_and_leaves_the_players_levels_for_the_main_menu()
+    {
+        OpenMap();
+        Click(LevelButton(Entry("First Steps")));
+        Tap(KeyCode.Escape);
+        Assert.Equal("worldMap", ShownPage());
+        Assert.False(Card.gameObject.activeSelf);
+        Tap(KeyCode.Escape);
+        Assert.Equal("mainMenu", ShownPage());
+        Menu.SetPage(Menu.myLevels);
+        Frames(2);
+        Tap(KeyCode.Escape);
+        Assert.Equal("mainMenu", ShownPage());
+    }
+
     IEnumerable<string> Infos => logs.Where(l => l.level == LogLevel.Info).Select(l => l.message);
 
     [Fact]

@@ -167,8 +167,6 @@ public class MenuKeysTests : IDisposable
     }
 
     [Theory]
-    [InlineData("worldMap", "mainMenu")]
-    [InlineData("myLevels", "mainMenu")]
     [InlineData("editMode", "mainMenu")]
     [InlineData("editorPlayMode", "editMode")]
     [InlineData("mainMenu", "mainMenu")]
