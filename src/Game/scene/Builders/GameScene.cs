@@ -58,6 +58,7 @@ public static class GameScene
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
+        PlacedPartsScene.Build(p);
         (p.worldMap, p.myLevels) = WorldMapSceneSetup.Build(p.canvas.transform, p.menus);
         // Messages stay over every panel, the world map's included.
         p.menus.toasts.transform.SetAsLastSibling();
