@@ -46,7 +46,10 @@ public class WorldMapWindowTests
         {
             Thread.Sleep(300);
             var rx = new Regex(Regex.Escape(UiButtonProbe.Prefix + button + "' at (") + @"(\d+), (\d+)\)");
-            var m = game.output.Split('\n').Select(l => rx.Match(l)).LastOrDefault(m => m.Success);
+            Match? m = null;
+            // A slow machine may show the page some frames later.
+            for (var until = DateTime.UtcNow.AddSeconds(15); m == null && DateTime.UtcNow < until; Thread.Sleep(100))
+                m = game.output.Split('\n').Select(l => rx.Match(l)).LastOrDefault(x => x.Success);
             Assert.True(m != null, $"the button '{button}' was never shown. Output:\n{game.output}");
             return (int.Parse(m!.Groups[1].Value), int.Parse(m.Groups[2].Value));
         }
@@ -100,6 +103,7 @@ public class WorldMapWindowTests
 
         public void Close()
         {
+            Assert.False(game.hasExited, $"the game ended by itself. Output:\n{game.output}");
             XDisplay.RequestClose(ulong.Parse(wid));
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
         }
@@ -135,7 +139,7 @@ public class WorldMapWindowTests
                 w.Key("Return");
                 w.Shot("keys-01-main-menu");
                 w.Key("Return", 1500);
-                Assert.Contains(UiButtonProbe.Prefix + "World Card Play'", w.game.output);
+                w.Where("World Card Play");
                 w.Shot("keys-02-map-with-card-and-preview");
                 w.Key("Return", 800);
                 w.Shot("keys-03-playing-first-level");
@@ -153,7 +157,7 @@ public class WorldMapWindowTests
                 var img = w.Shot("keys-05-after-restart");
                 Assert.True(WonMarkAt(img, w.Where("Level First Steps")), "the win mark did not survive the restart");
                 // The open level is the one picked: its card shows, ready to play.
-                Assert.Contains(UiButtonProbe.Prefix + "World Card Play'", w.game.output);
+                w.Where("World Card Play");
                 w.Key("Return", 800);
                 w.Shot("keys-06-playing-the-next-level");
                 w.Close();
@@ -193,7 +197,7 @@ public class WorldMapWindowTests
         w.Shot("mouse-06-my-levels-page-2");
         w.Click("Open Level");
         w.Shot("mouse-07-my-level-details");
-        Assert.Contains(UiButtonProbe.Prefix + "Details Card Play'", w.game.output);
+        w.Where("Details Card Play");
         w.Close();
     }
 }
