@@ -1,48 +1,24 @@
 /// <summary>
-/// Where the menus hand a level to the level editor: a new level from the level browser's make-new cell, a
-/// remix from a level card. The editor sets <see cref="openNew"/> and <see cref="openRemix"/> when it is built;
-/// until then a new level opens the editor's page and a remix is saved as a copy of its own.
+/// Where the menus hand a level to the level editor: a new level from the level browser's make-new cell, a remix
+/// from a level card. The editor edits the live level, so each builds the level first and then opens the editor's
+/// page; the editor names a built-in or imported level's copy " (remix)" when it is saved.
 /// </summary>
-[MinimalStandIn]
 public static class LevelEditorEntry
 {
-    public const string RemixSuffix = " (remix)";
-    public const float ToastSeconds = 2f;
+    public static void NewLevel() => Open(LevelDatabase.GetDefaultLevel());
 
-    /// <summary>Opens the editor on a new level; set by the editor.</summary>
-    public static Action? openNew;
-    /// <summary>Opens the editor on a copy of the level; set by the editor.</summary>
-    public static Action<VemkaLevel>? openRemix;
+    public static void Remix(VemkaLevel level) => Open(level.GetLevelString(true));
 
-    public static void NewLevel()
+    static void Open(string levelText)
     {
-        if (openNew != null) { openNew(); return; }
+        var lm = LevelMan.instance;
         var menu = MenuUI.instance;
-        menu?.SetPage(menu.editMode);
-    }
-
-    public static void Remix(VemkaLevel level)
-    {
-        if (openRemix != null) { openRemix(level); return; }
-        var copy = RemixCopy(level);
-        LevelDatabase.SaveLevel(copy.levelName, copy, true);
-        MenuUiFeedbackMan.instance?.Message("Saved a copy as \"" + copy.levelName + "\" in My Levels", ToastSeconds);
-    }
-
-    /// <summary>The player's own copy of a level: the remix name, made by the player, not yet won.</summary>
-    public static VemkaLevel RemixCopy(VemkaLevel level)
-    {
-        var copy = VemkaLevel.GetLevelFromString(level.GetLevelString(false));
-        copy.levelName = level.levelName.EndsWith(RemixSuffix, StringComparison.Ordinal) ? level.levelName : level.levelName + RemixSuffix;
-        copy.levelType = VemkaLevelType.UserMade;
-        copy.winStatus = VemkaLevelWinStatus.None;
-        copy.winMoves = 0;
-        return copy;
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        openNew = null;
-        openRemix = null;
+        if (lm == null || menu == null)
+        {
+            Log.Warning("[LevelEditorEntry] No level runtime or menus in the scene; the editor is not opened");
+            return;
+        }
+        if (!lm.LoadLevel_DeserializeSpawn(levelText)) return;
+        menu.SetPage(menu.editMode);
     }
 }

@@ -88,8 +88,7 @@ public class PlacedPartsSceneTests : GameSceneTestBase
         Frames(1);
         Assert.Equal(1f, hints.snake.transform.localScale.x, 4);
 
-        // The next showing of the main menu says one of the lines.
-        Tap(KeyCode.DownArrow);
+        // The next showing of the main menu says one of the lines (here after a visit to My Levels).
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.Return);
         Tap(KeyCode.Escape);

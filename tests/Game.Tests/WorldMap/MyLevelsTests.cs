@@ -50,20 +50,19 @@ public class MyLevelsTests : WorldMapSceneTestBase
     }
 
     [Fact]
-    public void The_make_new_cell_and_its_key_open_the_editor_entry()
+    public void The_make_new_cell_and_its_key_open_the_editor_on_a_new_level()
     {
-        int opened = 0;
-        LevelEditorEntry.openNew = () => opened++;
         Menu.SetPage(Menu.myLevels);
         Frames(2);
         Click(Levels.makeNewLevelSpawnedBeginning!.GetComponentInChildren<Button>()!);
+        Assert.Equal("editMode", ShownPage());
+        Assert.Equal(LevelDatabase.DefaultLevelTitle, game.area.levelMan.curLevelName);
+        Menu.SetPage(Menu.myLevels);
+        Frames(2);
         Input.SetKeyState(KeyCode.Insert, true);
         Frames(1);
         Input.SetKeyState(KeyCode.Insert, false);
         Frames(1);
-        Assert.Equal(2, opened);
-        LevelEditorEntry.openNew = null;
-        Click(Levels.makeNewLevelSpawnedBeginning!.GetComponentInChildren<Button>()!);
-        Assert.True(Menu.editMode!.activeSelf); // until the editor is built, its page
+        Assert.Equal("editMode", ShownPage());
     }
 }

@@ -34,7 +34,6 @@ public abstract class WorldMapSceneTestBase : Game.Tests.SceneSetup.GameSceneTes
         WorldMapManager.ResetStaticsForTests();
         MenuLevelLoader.ResetStaticsForTests();
         ImageCheatClicker.ResetStaticsForTests();
-        LevelEditorEntry.ResetStaticsForTests();
     }
 
     protected MenuUI Menu => game.menus.menu;

@@ -150,15 +150,16 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     }
 
     [Fact]
-    public void Remix_saves_an_own_copy_under_the_remix_name_and_says_so()
+    public void Remix_opens_the_editor_on_the_level_under_its_remix_name()
     {
         OpenMap();
         Click(LevelButton(Entry("First Steps")));
         Click(Card.remixButton!);
-        var copy = Stored("First Steps (remix)");
-        Assert.Equal((VemkaLevelType.UserMade, "First Steps (remix)"), (copy.levelType, copy.levelName));
-        Assert.Contains("First Steps (remix)", LevelDatabase.LoadAllLevelNames());
-        Assert.Contains(game.menus.toasts.GetComponentsInChildren<Text>(true), t => t.text.Contains("First Steps (remix)"));
+        Assert.Equal("editMode", ShownPage());
+        // The editor works on the live level: the card's level, built, under the name the editor will save it as.
+        Assert.Equal("First Steps (remix)", game.area.levelMan.curLevelName);
+        var name = Scene.active!.FindObjectOfType<MenuEditorUtility>(true)!.levelNameInput!.text;
+        Assert.Equal("First Steps (remix)", name);
     }
 
     [Theory]
@@ -166,7 +167,9 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     [InlineData("Delete My Levels", "Every level you made or imported is deleted")]
     public void Relocking_and_deleting_every_own_level_ask_first_and_say_what_goes(string button, string says)
     {
-        LevelDatabase.SaveLevel("Mine", LevelEditorEntry.RemixCopy(Stored("First Steps")), true);
+        var mine = Stored("First Steps");
+        mine.levelType = VemkaLevelType.UserMade;
+        LevelDatabase.SaveLevel("Mine", mine, true);
         var won = Stored("First Steps");
         won.winStatus = VemkaLevelWinStatus.Won;
         won.winMoves = 13;

@@ -25,6 +25,7 @@ public static class GameScene
         public WorldMapScene.Parts worldMap = null!;
         public MyLevelsScene.Parts myLevels = null!;
         public ShareScene.Parts share = null!;
+        public EditorScene.Parts editor = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -49,7 +50,7 @@ public static class GameScene
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
         p.share = ShareScene.Build(p.canvas.transform);
-        if (p.menus.menu.editMode != null) ShareScene.AddEditorShareButton(p.menus.menu.editMode, p.share.menu);
+        p.editor = EditorScene.Build(p.menus, p.cameraFit.GetCamera()!, p.cameraFit, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
@@ -58,6 +59,7 @@ public static class GameScene
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
+        OnlineServicesScene.Build(p.menus);
         PlacedPartsScene.Build(p);
         (p.worldMap, p.myLevels) = WorldMapSceneSetup.Build(p.canvas.transform, p.menus);
         // Messages stay over every panel, the world map's included.

@@ -18,6 +18,7 @@ public static class WorldMapScene
     public static readonly string[] CheatIds = { "bolt", "gear", "nut" };
     public static readonly string[] CheatSequence = { "gear", "bolt", "bolt", "nut" };
     public const float CardGap = 40f;
+    public const float CheatToastSeconds = 2f;
     public const string CheatMessage = "Every level is unlocked";
 
     public sealed class Parts
@@ -254,7 +255,7 @@ public static class WorldMapScene
 
     static void AfterUnlockCheat(Parts p)
     {
-        MenuUiFeedbackMan.instance?.Message(CheatMessage, LevelEditorEntry.ToastSeconds);
+        MenuUiFeedbackMan.instance?.Message(CheatMessage, CheatToastSeconds);
         // The shown world's buttons read their records when enabled: show it afresh.
         var world = p.manager.lastActiveWorldMap;
         if (world != null && world.gameObject.activeSelf)

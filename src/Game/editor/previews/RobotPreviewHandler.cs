@@ -1,9 +1,10 @@
 /// <summary>
-/// Switches a robot into a preview: half transparent without colliders under the editor's cursor, or, on a level
-/// card, without colliders and animation, drawn with the card.
+/// Switches a robot into a preview state: half transparent and without colliders under the editor's grid cursor,
+/// or drawn with the level card (the "UI" sorting layer, no colliders, no animation) on a preview tilemap.
 /// </summary>
 public class RobotPreviewHandler : MonoBehaviour
 {
+    public const float PreviewOpacity = 0.5f;
     public const string CardSortingLayer = "UI";
 
     public List<GameObject> disableWhenPreviewActive = new();
@@ -14,16 +15,13 @@ public class RobotPreviewHandler : MonoBehaviour
     public List<Collider2D> colliders = new();
     public bool autoGetAnim_animationScripts = true;
     public List<Animator> anim_animationScripts = new();
-    SnakeFiller? _snakeFiller;
+    public SnakeFiller? snakeFiller;
     public bool IsBee;
     public List<LineRenderer> beeLegs = new();
     public bool isTilemapMode;
 
-    public SnakeFiller? snakeFiller => this.Own(ref _snakeFiller);
-
     public override void Awake()
     {
-        disableWhenPreviewRenderers.Clear();
         foreach (var go in disableWhenPreviewActive)
         {
             var r = go != null ? go.GetComponent<SpriteRenderer>() : null;
@@ -34,68 +32,61 @@ public class RobotPreviewHandler : MonoBehaviour
     public override void OnEnable()
     {
         Collect();
-        var snake = snakeFiller;
-        if (snake != null) snake.OnRefreshSnake += OnRefreshSnake;
+        snakeFiller ??= GetComponent<SnakeFiller>();
+        if (snakeFiller != null) snakeFiller.OnRefreshSnake += OnRefreshSnake;
     }
 
     public override void OnDisable()
     {
-        var snake = snakeFiller;
-        if (snake != null) snake.OnRefreshSnake -= OnRefreshSnake;
+        if (snakeFiller != null) snakeFiller.OnRefreshSnake -= OnRefreshSnake;
     }
 
-    void Collect()
-    {
-        if (autoGetRenderersFromChildren) renderers = GetComponentsInChildren<Renderer>(true).ToList();
-        if (autoGetColliderersFromChildren) colliders = GetComponentsInChildren<Collider2D>(true).ToList();
-        if (autoGetAnim_animationScripts) anim_animationScripts = GetComponentsInChildren<Animator>(false).ToList();
-    }
-
-    // New tail pieces get the card treatment too.
     void OnRefreshSnake()
     {
         Collect();
         if (isTilemapMode) SetTilemapMode();
     }
 
+    void Collect()
+    {
+        if (autoGetRenderersFromChildren) renderers = new List<Renderer>(gameObject.GetComponentsInChildren<Renderer>(true));
+        if (autoGetColliderersFromChildren) colliders = new List<Collider2D>(gameObject.GetComponentsInChildren<Collider2D>(true));
+        if (autoGetAnim_animationScripts)
+        {
+            anim_animationScripts.Clear();
+            foreach (var a in gameObject.GetComponentsInChildren<Animator>(false)) anim_animationScripts.Add(a);
+        }
+    }
+
+    /// <summary>Preview (the cursor's ghost robot) or back to normal.</summary>
     public void SetPreviewMode(bool previewMode)
     {
-        SetGraphics(previewMode ? 0.5f : 1f);
+        Collect();
+        SetGraphics(previewMode ? PreviewOpacity : 1f);
         SetColliders(!previewMode);
         SetObjects(!previewMode);
     }
 
+    /// <summary>The robot as drawn on a level card.</summary>
     public void SetTilemapMode()
     {
         isTilemapMode = true;
         Collect();
         SetColliders(false);
-        foreach (var r in renderers)
-            if (r != null) r.sortingLayerName = CardSortingLayer;
-        foreach (var a in anim_animationScripts)
-            if (a != null) a.enabled = false;
+        foreach (var r in renderers) if (r != null) r.sortingLayerName = CardSortingLayer;
+        foreach (var a in anim_animationScripts) if (a != null) a.enabled = false;
         SetObjects(false);
     }
 
     public void SetGraphics(float opacity)
     {
         foreach (var r in renderers)
-        {
-            switch (r)
-            {
-                case SpriteRenderer s: s.color = new Color(s.color.r, s.color.g, s.color.b, opacity); break;
-                case LineRenderer l:
-                    l.startColor = new Color(l.startColor.r, l.startColor.g, l.startColor.b, opacity);
-                    l.endColor = new Color(l.endColor.r, l.endColor.g, l.endColor.b, opacity);
-                    break;
-            }
-        }
+            if (r is SpriteRenderer s) s.color = new Color(s.color.r, s.color.g, s.color.b, opacity);
     }
 
     public void SetColliders(bool active)
     {
-        foreach (var c in colliders)
-            if (c != null) c.enabled = active;
+        foreach (var c in colliders) if (c != null) c.enabled = active;
     }
 
     public void SetObjects(bool active)
@@ -111,8 +102,8 @@ public class RobotPreviewHandler : MonoBehaviour
         {
             if (leg == null) continue;
             leg.enabled = active;
-            var body = leg.GetComponent<SpriteRenderer>();
-            if (body != null) body.enabled = !active;
+            var s = leg.gameObject.GetComponent<SpriteRenderer>();
+            if (s != null) s.enabled = !active;
         }
     }
 }
