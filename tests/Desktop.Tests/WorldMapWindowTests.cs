@@ -70,6 +70,18 @@ public class WorldMapWindowTests
             ClickAt(x, y);
         }
 
+        /// <summary>Clicks until the next button shows: a click in the frame a page opens may be missed on a busy machine.</summary>
+        public void ClickUntilShown(string button, string next)
+        {
+            string line = UiButtonProbe.Prefix + next + "' at (";
+            for (int tries = 0; tries < 3; tries++)
+            {
+                Click(button);
+                if (game.WaitForLine(line, TimeSpan.FromSeconds(4))) return;
+            }
+            Assert.Fail($"'{next}' did not show after clicking '{button}'. Output:\n{game.output}");
+        }
+
         int Moves => game.output.Split('\n').Count(l => l.Contains(MainRobotMoveLog.Prefix + "(", StringComparison.Ordinal));
 
         /// <summary>Plays a move string with the arrow keys, each move waited for.</summary>
@@ -167,11 +179,11 @@ public class WorldMapWindowTests
     }
 
     [XdotoolFact]
-    public void By_mouse_the_map_a_card_a_win_the_cheat_remixes_and_my_levels_over_two_pages()
+    public void By_mouse_the_map_a_card_a_win_the_unlock_pictures_remixes_saved_in_the_editor_and_my_levels_over_two_pages()
     {
         using var w = new Window(null);
-        w.Click("Start");
-        w.Click("Play");
+        w.ClickUntilShown("Start", "Play");
+        w.ClickUntilShown("Play", "Level First Steps");
         w.Click("Level First Steps");
         w.Shot("mouse-01-card-with-preview");
         w.Click("World Card Play");
@@ -184,19 +196,26 @@ public class WorldMapWindowTests
         // The three little robots in their secret order open every level.
         foreach (var id in WorldMapScene.CheatSequence) w.Click("Cheat " + id);
         w.Shot("mouse-04-cheat-unlocked-all");
-        // Six remixes: a card per level, closed again by a click on the map's background.
+        // A card closes on a click on the map's background.
+        w.Click("Level Mind the Gap");
+        w.ClickAt(W / 2, H - 20);
+        w.Shot("mouse-05-card-closed-by-click-away");
+        // Six remixes, each opened in the editor from its card and saved there as the player's own level.
         foreach (var title in new[] { "Mind the Gap", "Fill the Gap", "Heavy Lifting", "Mirror Walk", "Special Delivery", "Two Holes" })
         {
             w.Click("Level " + title);
             w.Click("World Card Remix");
-            w.ClickAt(W / 2, H - 20);
+            w.Click("Editor Save");
+            w.Click("Editor Main Menu");
+            w.Click("Play");
         }
         w.Click("World Map My Levels");
-        w.Shot("mouse-05-my-levels-page-1");
+        Assert.True(w.game.WaitForLine(UiButtonProbe.Prefix + "My Levels Next'", TimeSpan.FromSeconds(10)), "My Levels shows one page only");
+        w.Shot("mouse-06-my-levels-page-1");
         w.Click("My Levels Next");
-        w.Shot("mouse-06-my-levels-page-2");
+        w.Shot("mouse-07-my-levels-page-2");
         w.Click("Open Level");
-        w.Shot("mouse-07-my-level-details");
+        w.Shot("mouse-08-my-level-details");
         w.Where("Details Card Play");
         w.Close();
     }
