@@ -2,15 +2,8 @@ namespace Game.Tests.Content;
 
 // Every built-in level must stay winnable: its stored solution is replayed move by move
 // and has to win in exactly the par the world data promises.
-public class BuiltInLevelTests
+public class BuiltInLevelTests : EngineTest
 {
-    public BuiltInLevelTests()
-    {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-    }
-
     public static TheoryData<string, string, int, string> Levels()
     {
         var data = new TheoryData<string, string, int, string>();

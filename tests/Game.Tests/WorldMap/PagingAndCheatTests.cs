@@ -38,7 +38,6 @@ public class PagingAndCheatTests : FreshStateTestBase
     [InlineData("abc", "abcabc", 2)]
     public void A_cheat_fires_once_per_completed_sequence(string sequence, string clicks, int fires)
     {
-        ImageCheatClicker.ResetStaticsForTests();
         var handler = new GameObject("h").AddComponent<Counter>();
         handler.cheatSequence = sequence.Select(ch => ch.ToString()).ToList();
         var clickers = clicks.Distinct().ToDictionary(ch => ch, ch =>
@@ -49,6 +48,5 @@ public class PagingAndCheatTests : FreshStateTestBase
         });
         foreach (var ch in clicks) clickers[ch].Click();
         Assert.Equal(fires, handler.fired);
-        ImageCheatClicker.ResetStaticsForTests();
     }
 }

@@ -1,4 +1,3 @@
-
 namespace Game.Tests.WorldMapArea;
 
 /// <summary>The whole game scene built headless on empty data folders, driven by clicks and keys frame by frame.</summary>
@@ -8,8 +7,6 @@ public abstract class WorldMapSceneTestBase : Game.Tests.SceneSetup.GameSceneTes
 
     protected WorldMapSceneTestBase()
     {
-        ResetAreaStatics();
-        Screen.Reset();
         Input.SetMousePresent(true);
     }
 
@@ -21,20 +18,6 @@ public abstract class WorldMapSceneTestBase : Game.Tests.SceneSetup.GameSceneTes
         Seconds(0.5f);
     }
 
-    protected override void ResetAfterScene()
-    {
-        base.ResetAfterScene();
-        ResetAreaStatics();
-    }
-
-    static void ResetAreaStatics()
-    {
-        WinMan.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
-        WorldMapManager.ResetStaticsForTests();
-        MenuLevelLoader.ResetStaticsForTests();
-        ImageCheatClicker.ResetStaticsForTests();
-    }
 
     protected MenuUI Menu => game.menus.menu;
     protected WorldMapManager Map => game.worldMap.manager;

@@ -9,8 +9,16 @@ public class MenuLevelLoader : MonoBehaviour
 {
     public const float PreviewDelay = 0.05f;
 
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuLevelLoader? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>The card enabled last, even after it was hidden.</summary>
-    public static MenuLevelLoader? instance { get; private set; }
+    public static MenuLevelLoader? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     MenuLevelsDeleter? _menuLevelsDeleter;
     public Button? playButton, playButtonAlt, deleteButton, remixButton;
@@ -211,6 +219,4 @@ public class MenuLevelLoader : MonoBehaviour
     public void OnDeleteClick() => menuLevelsDeleter?.ReallyDelete(_level);
 
     public void OnClickAwaySetActive() => gameObject.SetActive(false);
-
-    internal static void ResetStaticsForTests() => instance = null;
 }

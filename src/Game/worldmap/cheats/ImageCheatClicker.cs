@@ -5,13 +5,19 @@ public class ImageCheatClicker : MonoBehaviour
 
     Button? _button;
     public Button? button => this.Own(ref _button);
-    public static event CheatDelegate? OnCheat;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public CheatDelegate? OnCheat;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static event CheatDelegate? OnCheat { add => PerEngineNow.OnCheat += value; remove => PerEngineNow.OnCheat -= value; }
     public string cheatId = "undefined";
 
     public override void OnEnable() => button?.onClick.AddListener(Click);
     public override void OnDisable() => button?.onClick.RemoveListener(Click);
 
-    public void Click() => OnCheat?.Invoke(cheatId);
-
-    internal static void ResetStaticsForTests() => OnCheat = null;
+    public void Click() => PerEngineNow.OnCheat?.Invoke(cheatId);
 }
