@@ -10,30 +10,31 @@ public static class WorldMapSceneSetup
         return (map, mine);
     }
 
-    const float RightColumn = 610f;
-
-    /// <summary>Relocking the world map and deleting the player's levels, on the options page's right column; both ask first.</summary>
+    /// <summary>Relocking the world map and deleting the player's levels, as rows of the options page's right column below its reset; both ask first.</summary>
     static void OptionsButtons(MenuScene.Parts menus)
     {
-        var page = menus.menu.options!;
+        if (!menus.buttons.TryGetValue("Reset Progress", out var reset)) return;
+        var resetRow = reset.transform.parent!;
+        var column = resetRow.parent!;
         var scene = Scene.active;
         scene?.BeginBuild();
         try
         {
-            var relock = Button(page.transform, "Reset World Map", new Vector2(RightColumn, -32), menus);
+            var relock = Row(column, resetRow.GetSiblingIndex() + 1, "Reset World Map", menus);
             relock.gameObject.AddComponent<MenuResetGameProgress>().areYouSure = menus.dialog;
-            var delete = Button(page.transform, "Delete My Levels", new Vector2(RightColumn, -148), menus);
+            var delete = Row(column, resetRow.GetSiblingIndex() + 2, "Delete My Levels", menus);
             delete.gameObject.AddComponent<MenuDeleteUserLevels>().areYouSure = menus.dialog;
-            if (menus.buttons.TryGetValue("Options Back", out var back)) back.rectTransform.anchoredPosition = new Vector2(RightColumn, -264);
         }
         finally { scene?.EndBuild(); }
     }
 
-    static Button Button(Transform page, string label, Vector2 at, MenuScene.Parts menus)
+    static Button Row(Transform column, int index, string label, MenuScene.Parts menus)
     {
-        var b = DefaultControls.CreateButton(page, label, label, MenuScene.MenuButtonSize);
-        b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
-        b.rectTransform.anchoredPosition = at;
+        var row = OptionsPageControls.Row(column, label + " Row");
+        row.transform.SetSiblingIndex(index);
+        var b = DefaultControls.CreateButton(row.transform, label, label, new Vector2(OptionsPageControls.ControlSize.x, OptionsPageControls.RowSize.y));
+        b.rectTransform.anchoredPosition = OptionsPageControls.ControlCentre;
+        b.GetComponentInChildren<Text>(true)!.fontSize = OptionsPageControls.FontSize;
         b.gameObject.AddComponent<CursorButtonHighlight>();
         menus.buttons[label] = b;
         return b;
