@@ -57,7 +57,7 @@ public class ShareWindowTests
         public void OpenShare()
         {
             Click(0, -40);     // Start
-            Click(0, -32);     // Level Editor
+            Click(0, -148);    // Level Editor
             Click(351, 485);   // Share, in the editor's menu bar
             Thread.Sleep(500);
         }

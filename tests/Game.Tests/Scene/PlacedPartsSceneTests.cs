@@ -85,7 +85,8 @@ public class PlacedPartsSceneTests : GameSceneTestBase
         Frames(1);
         Assert.Equal(1f, hints.snake.transform.localScale.x, 4);
 
-        // The next showing of the main menu says one of the lines (here after a visit to My Levels).
+        // The next showing of the main menu says one of the lines.
+        Tap(KeyCode.DownArrow);
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.Return);
         Tap(KeyCode.Escape);

@@ -160,16 +160,18 @@ public static class MenuScene
         {
             var page = Page(_root, "mainMenu", MenuBackground);
             Label(page.transform, "VemkaRobots", 360, TitleFontSize, TitleColor);
-            // Play opens the world map, where the levels are chosen.
+            // Play opens the world map, where the levels are chosen; the World Map button names it outright.
             var play = MenuButton(page.transform, "Play", Row(200, 0));
-            Button myLevels = MenuButton(page.transform, "My Levels", Row(200, 1));
-            Button editor = MenuButton(page.transform, "Level Editor", Row(200, 2));
-            Button options = MenuButton(page.transform, "Options", Row(200, 3), "Main Options");
-            Button quit = MenuButton(page.transform, "Quit", Row(200, 4));
+            Button worldMap = MenuButton(page.transform, "World Map", Row(200, 1));
+            Button myLevels = MenuButton(page.transform, "My Levels", Row(200, 2));
+            Button editor = MenuButton(page.transform, "Level Editor", Row(200, 3));
+            Button options = MenuButton(page.transform, "Options", Row(200, 4), "Main Options");
+            Button quit = MenuButton(page.transform, "Quit", Row(200, 5));
             quit.gameObject.AddComponent<MenuQuit>();
             _deferred.Add(m =>
             {
                 GoTo(play, m.worldMap);
+                GoTo(worldMap, m.worldMap);
                 GoTo(myLevels, m.myLevels);
                 GoTo(editor, m.editMode);
                 GoTo(options, m.options);
