@@ -158,7 +158,7 @@ public class WorldMapWindowTests
                 w.Play(FirstSolution);
                 Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(10)), $"no unlock shown. Output:\n{w.game.output}");
                 var img = w.Shot("keys-04-won-back-on-map");
-                Assert.True(WonMarkAt(img, w.Where("Level First Steps")), "no win mark on the first level");
+                Assert.True(WonMarkAt(img, w.Where("Level First Push")), "no win mark on the first level");
                 w.Close();
             }
             using (var w = new Window(data))
@@ -167,7 +167,7 @@ public class WorldMapWindowTests
                 w.Key("Return");
                 w.Key("Return", 1500);
                 var img = w.Shot("keys-05-after-restart");
-                Assert.True(WonMarkAt(img, w.Where("Level First Steps")), "the win mark did not survive the restart");
+                Assert.True(WonMarkAt(img, w.Where("Level First Push")), "the win mark did not survive the restart");
                 // The open level is the one picked: its card shows, ready to play.
                 w.Where("World Card Play");
                 w.Key("Return", 800);
@@ -183,25 +183,25 @@ public class WorldMapWindowTests
     {
         using var w = new Window(null);
         w.ClickUntilShown("Start", "Play");
-        w.ClickUntilShown("Play", "Level First Steps");
-        w.Click("Level First Steps");
+        w.ClickUntilShown("Play", "Level First Push");
+        w.Click("Level First Push");
         w.Shot("mouse-01-card-with-preview");
         w.Click("World Card Play");
         w.Shot("mouse-02-playing");
         w.Play(FirstSolution);
         Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(10)), $"no unlock shown. Output:\n{w.game.output}");
         var img = w.Shot("mouse-03-won-back-on-map");
-        Assert.True(WonMarkAt(img, w.Where("Level First Steps")), "no win mark on the first level");
+        Assert.True(WonMarkAt(img, w.Where("Level First Push")), "no win mark on the first level");
 
         // The three little robots in their secret order open every level.
         foreach (var id in WorldMapScene.CheatSequence) w.Click("Cheat " + id);
         w.Shot("mouse-04-cheat-unlocked-all");
         // A card closes on a click on the map's background.
-        w.Click("Level Mind the Gap");
+        w.Click("Level Heavy Crate");
         w.ClickAt(W / 2, H - 20);
         w.Shot("mouse-05-card-closed-by-click-away");
         // Six remixes, each opened in the editor from its card and saved there as the player's own level.
-        foreach (var title in new[] { "Mind the Gap", "Fill the Gap", "Heavy Lifting", "Mirror Walk", "Special Delivery", "Two Holes" })
+        foreach (var title in new[] { "Heavy Crate", "Down the Hatch", "Stepping Stones", "Crate and Barrel", "Fill the Holes", "Big Box Shuffle" })
         {
             w.Click("Level " + title);
             w.Click("World Card Remix");

@@ -51,7 +51,7 @@ public class GameSceneTests : GameSceneTestBase
         Assert.Equal("playMode", ShownPage());
         Settle();
 
-        Assert.Equal("First Steps", LevelMan.instance!.curLevelName);
+        Assert.Equal("First Push", LevelMan.instance!.curLevelName);
         Assert.True(MainLevelTilemap.instance.levelRenderer.enabled);
         Assert.All(MainLevelTilemap.instance.levelTilemap!.AllTiles(), t => Assert.Same(ArtWalls.WallTile, t.tile));
         Assert.NotNull(MainCell());

@@ -20,11 +20,11 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public void Play_opens_the_map_and_a_level_button_opens_the_card_with_the_level_and_its_live_preview()
     {
         OpenMap();
-        var first = Entry("First Steps");
+        var first = Entry("First Push");
         Assert.True(Map.worldMaps[0].gameObject.activeSelf);
         Click(LevelButton(first));
         Assert.True(Card.gameObject.activeSelf);
-        Assert.Equal("First Steps", Card.levelName!.text);
+        Assert.Equal("First Push", Card.levelName!.text);
         Assert.Equal("by VemkaRobots", Card.creatorName!.text);
         Assert.Equal("13", Card.zoboMovesText!.text);
         Assert.Same(first, Map.lastPlayedLevel);
@@ -36,9 +36,9 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Assert.True(game.worldMap.card.previewCamera.enabled);
 
         // A locked level closes the card and keeps its level.
-        Click(LevelButton(Entry("Gear Works"))); // a locked level the card does not cover
+        Click(LevelButton(Entry("Assembly Line"))); // a locked level the card does not cover
         Assert.False(Card.gameObject.activeSelf);
-        Assert.Equal("First Steps", Card.level.levelName);
+        Assert.Equal("First Push", Card.level.levelName);
         Assert.False(game.worldMap.card.previewCamera.enabled);
     }
 
@@ -46,32 +46,32 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public void A_win_goes_back_to_the_map_with_the_win_mark_and_the_next_level_unlocked_fresh()
     {
         OpenMap();
-        Click(LevelButton(Entry("First Steps")));
+        Click(LevelButton(Entry("First Push")));
         Click(Card.playButton!);
         Assert.True(Menu.playMode!.activeSelf);
-        Assert.Equal("First Steps", game.area.levelMan.curLevelName);
+        Assert.Equal("First Push", game.area.levelMan.curLevelName);
         PlayMoves(BuiltInLevelSet.Load().worlds[0].levels[0].solution);
         Seconds(3f);
 
         Assert.True(Menu.worldMap!.activeSelf, "the win did not lead back to the map");
-        Assert.Equal((VemkaLevelWinStatus.Won, 13), (Stored("First Steps").winStatus, Stored("First Steps").winMoves));
-        var next = Entry("Mind the Gap");
-        Assert.Equal(VemkaLevelWinStatus.Unlocked, Stored("Mind the Gap").winStatus);
+        Assert.Equal((VemkaLevelWinStatus.Won, 13), (Stored("First Push").winStatus, Stored("First Push").winMoves));
+        var next = Entry("Heavy Crate");
+        Assert.Equal(VemkaLevelWinStatus.Unlocked, Stored("Heavy Crate").winStatus);
         Assert.False(next.locked);
         Assert.False(next.unlockableComponent!.freshlyUnlocked); // played when shown again
         Assert.Contains("Unlocked! (UnlockFunk)", Infos);
-        var winLook = LevelButton(Entry("First Steps")).GetComponent<Animator>()!;
+        var winLook = LevelButton(Entry("First Push")).GetComponent<Animator>()!;
         Assert.True(winLook.GetBool("IsWin") && winLook.GetBool("IsWinZobo"));
-        Assert.Same(Entry("First Steps"), Map.lastWonLevel);
+        Assert.Same(Entry("First Push"), Map.lastWonLevel);
         // The focus pages' last-played link reaches the real button.
-        Assert.Same(LevelButton(Entry("First Steps")), WorldMapFocusLink.LastWonLevelButton());
+        Assert.Same(LevelButton(Entry("First Push")), WorldMapFocusLink.LastWonLevelButton());
     }
 
     [Fact]
     public void Cancel_closes_the_card_then_leaves_the_map_and_leaves_the_players_levels_for_the_main_menu()
     {
         OpenMap();
-        Click(LevelButton(Entry("First Steps")));
+        Click(LevelButton(Entry("First Push")));
         Tap(KeyCode.Escape);
         Assert.Equal("worldMap", ShownPage());
         Assert.False(Card.gameObject.activeSelf);
@@ -92,13 +92,13 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         var away = Menu.worldMap!.GetComponent<CloseLevelLoaderPanel>()!;
         for (int i = 0; i < 3; i++)
         {
-            Click(LevelButton(Entry("First Steps")));
+            Click(LevelButton(Entry("First Push")));
             Assert.Equal(1, away.listenerCount);
             Card.gameObject.SetActive(false);
             Frames(1);
             Assert.Equal(0, away.listenerCount);
         }
-        Click(LevelButton(Entry("First Steps")));
+        Click(LevelButton(Entry("First Push")));
         away.GetComponent<Button>()!.onClick.Invoke();
         Assert.False(Card.gameObject.activeSelf);
     }
@@ -112,7 +112,7 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Assert.False(Named("World Map Previous").gameObject.activeSelf);
         Click(Named("World Map Next"));
         Assert.Equal(1, Map.GetActivePage());
-        Assert.Equal("Sky Yard", title.text);
+        Assert.Equal("Mirror Mill", title.text);
         Assert.True(Named("World Map Previous").gameObject.activeSelf);
         Assert.Equal("World 2 Music", game.music.currentMusicLayer!.name);
         Assert.Equal(Map.worldMaps[1].worldColorTilemap, game.area.levelTilemapHolder.color);
@@ -142,10 +142,10 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         OpenMap();
         Button Pic(string id) => Menu.worldMap!.GetComponentsInChildren<ImageCheatClicker>(true).Single(c => c.cheatId == id).button!;
         foreach (var id in new[] { "gear", "bolt", "nut" }) Click(Pic(id)); // wrong order: nothing
-        Assert.Equal(VemkaLevelWinStatus.LockedLevel, Stored("Mind the Gap").winStatus);
+        Assert.Equal(VemkaLevelWinStatus.LockedLevel, Stored("Heavy Crate").winStatus);
         foreach (var id in WorldMapScene.CheatSequence) Click(Pic(id));
         Assert.All(BuiltInLevelSet.Load().AllLevels, l => Assert.Equal(VemkaLevelWinStatus.Unlocked, Stored(l.title).winStatus));
-        Assert.False(Entry("Mind the Gap").locked);
+        Assert.False(Entry("Heavy Crate").locked);
         Assert.Contains(game.menus.toasts.GetComponentsInChildren<Text>(true), t => t.text == WorldMapScene.CheatMessage);
     }
 
@@ -153,13 +153,13 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public void Remix_opens_the_editor_on_the_level_under_its_remix_name()
     {
         OpenMap();
-        Click(LevelButton(Entry("First Steps")));
+        Click(LevelButton(Entry("First Push")));
         Click(Card.remixButton!);
         Assert.Equal("editMode", ShownPage());
         // The editor works on the live level: the card's level, built, under the name the editor will save it as.
-        Assert.Equal("First Steps (remix)", game.area.levelMan.curLevelName);
+        Assert.Equal("First Push (remix)", game.area.levelMan.curLevelName);
         var name = Scene.active!.FindObjectOfType<MenuEditorUtility>(true)!.levelNameInput!.text;
-        Assert.Equal("First Steps (remix)", name);
+        Assert.Equal("First Push (remix)", name);
     }
 
     [Theory]
@@ -167,13 +167,13 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     [InlineData("Delete My Levels", "Every level you made or imported is deleted")]
     public void Relocking_and_deleting_every_own_level_ask_first_and_say_what_goes(string button, string says)
     {
-        var mine = Stored("First Steps");
+        var mine = Stored("First Push");
         mine.levelType = VemkaLevelType.UserMade;
         LevelDatabase.SaveLevel("Mine", mine, true);
-        var won = Stored("First Steps");
+        var won = Stored("First Push");
         won.winStatus = VemkaLevelWinStatus.Won;
         won.winMoves = 13;
-        LevelDatabase.SaveLevel("First Steps", won, true);
+        LevelDatabase.SaveLevel("First Push", won, true);
         Menu.SetPage(Menu.options);
         Frames(1);
         Click(Named(button));
@@ -181,19 +181,19 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Assert.Contains(says, game.menus.dialog.questionText!.text);
         Click(Named("Dialog No"));
         Assert.True(LevelDatabase.HasLevelWithName("Mine"));
-        Assert.Equal(VemkaLevelWinStatus.Won, Stored("First Steps").winStatus);
+        Assert.Equal(VemkaLevelWinStatus.Won, Stored("First Push").winStatus);
 
         Click(Named(button));
         Click(Named("Dialog Yes"));
         if (button == "Reset World Map")
         {
-            Assert.Equal(VemkaLevelWinStatus.Unlocked, Stored("First Steps").winStatus); // open by default
+            Assert.Equal(VemkaLevelWinStatus.Unlocked, Stored("First Push").winStatus); // open by default
             Assert.True(LevelDatabase.HasLevelWithName("Mine"));
         }
         else
         {
             Assert.False(LevelDatabase.HasLevelWithName("Mine"));
-            Assert.Equal(VemkaLevelWinStatus.Won, Stored("First Steps").winStatus);
+            Assert.Equal(VemkaLevelWinStatus.Won, Stored("First Push").winStatus);
         }
     }
 }

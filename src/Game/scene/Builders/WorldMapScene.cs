@@ -10,8 +10,8 @@ public static class WorldMapScene
     public static readonly Vector3 CardPreviewOrigin = new(1000, 0, 0);
     public static readonly Vector2 LevelButtonSize = new(170, 170);
     public const int LevelButtonFontSize = 64;
-    public const int ButtonsPerRow = 4;
-    public const float ButtonSpacingX = 340f, RowSpacingY = 300f;
+    public const int ButtonsPerRow = 5;
+    public const float ButtonSpacingX = 300f, RowSpacingY = 300f;
     public static readonly Vector2 PageButtonSize = new(120, 160);
     public const float PageButtonX = 860f;
     public static readonly Vector2 CornerButtonSize = new(300, 90);
@@ -33,7 +33,7 @@ public static class WorldMapScene
         public string? error;
     }
 
-    /// <summary>Where the i-th of n level buttons of a world sits on the page (canvas units from the centre): rows of four, snaking.</summary>
+    /// <summary>Where the i-th of n level buttons of a world sits on the page (canvas units from the centre): rows of five, snaking.</summary>
     public static Vector2 LevelButtonPosition(int i, int n)
     {
         int rows = Math.Max(1, (n + ButtonsPerRow - 1) / ButtonsPerRow);
