@@ -15,7 +15,9 @@ public class EditorShareButton : MonoBehaviour
     public override void OnDisable()
     {
         _button?.onClick.RemoveListener(OnShareClick);
-        shareMenu?.gameObject.SetActive(false);
+        // Leaving the editor closes the panel, but not for the recording page its own Record button opens.
+        var pages = MenuUI.instance;
+        if (pages == null || pages.CurrentMenu != pages.tweetAutoRecordMode) shareMenu?.gameObject.SetActive(false);
     }
 
     public void OnShareClick()
