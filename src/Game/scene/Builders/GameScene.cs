@@ -46,7 +46,7 @@ public static class GameScene
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
-        p.share = ShareScene.Build(p.canvas.transform);
+        p.share = ShareScene.Build(p.canvas.transform, p.menus.menu.tweetAutoRecordMode);
         if (p.menus.menu.editMode != null) ShareScene.AddEditorShareButton(p.menus.menu.editMode, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();

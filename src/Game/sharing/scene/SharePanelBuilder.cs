@@ -30,6 +30,30 @@ public static class SharePanelBuilder
         public GameObject pinPanel = null!;
         public Text status = null!, countdown = null!;
         public RawImage preview = null!;
+        public Transform panel = null!, shownPlace = null!, hiddenPlace = null!;
+        public GameObject shade = null!;
+    }
+
+    /// <summary>Below the bottom edge of the reference canvas.</summary>
+    public static readonly Vector2 HiddenOffset = new(0, -1100);
+
+    /// <summary>
+    /// On the recording page the panel slides out of view while the mouse rests, so the level being filmed shows
+    /// whole; a moving mouse, a typing field or the pointer over the lower left bring it back.
+    /// </summary>
+    public static UIMovement AddAutoHide(GameObject recordPage, Controls c)
+    {
+        var managerGo = DefaultControls.CreateUIObject("[UIManager]", recordPage.transform);
+        var moverGo = DefaultControls.CreateUIObject("Share Panel Movement", managerGo.transform);
+        var mover = moverGo.AddComponent<UIMovement>();
+        mover._interfaceTransform = c.panel;
+        mover._finalIT = c.shownPlace;
+        mover._initIT = c.hiddenPlace;
+        mover.inputFieldsToKeepInterfaceOn.Add(c.levelText);
+        mover.inputFieldsToKeepInterfaceOn.Add(c.pin);
+        mover._onlyShowWhenVisible.Add(c.shade);
+        managerGo.AddComponent<UIManager>();
+        return mover;
     }
 
     static Button MakeButton(Transform parent, string label, string name, Vector2 pos, Vector2? size = null)
@@ -56,10 +80,18 @@ public static class SharePanelBuilder
         var c = new Controls();
         var root = DefaultControls.CreateUIObject(ShareScene.PanelName, canvasRoot);
         RectTransform.Of(root).Stretch();
-        var shade = root.AddComponent<Image>();
+        // The shade is an object of its own: on the recording page it goes with the panel, so the level shows.
+        var shadeGo = DefaultControls.CreateUIObject("Shade", root.transform);
+        RectTransform.Of(shadeGo).Stretch();
+        var shade = shadeGo.AddComponent<Image>();
         shade.color = new Color(0, 0, 0, 0.55f);
         shade.cornerRadius = 0;
+        c.shade = shadeGo;
         var panel = DefaultControls.CreateImage(root.transform, "Panel", PanelColor, PanelSize).transform;
+        c.panel = panel;
+        c.shownPlace = DefaultControls.CreateUIObject("Panel Shown Place", root.transform).transform;
+        c.hiddenPlace = DefaultControls.CreateUIObject("Panel Hidden Place", root.transform).transform;
+        RectTransform.Of(c.hiddenPlace.gameObject).anchoredPosition = HiddenOffset;
         var title = MenuScene.TitleColor;
         Label(panel, "Share Level", "Title", new Vector2(0, 430), new Vector2(900, 100), 64, title);
 

@@ -23,6 +23,8 @@ public static class ShareScene
         public GifRecordManager cardRecorder = null!;
         public ShareMenu menu = null!;
         public SharePanelBuilder.Controls controls = null!;
+        /// <summary>Slides the panel away on the recording page while the mouse rests.</summary>
+        public UIMovement? autoHide;
     }
 
     public static Parts? built { get; private set; }
@@ -38,7 +40,7 @@ public static class ShareScene
         return b;
     }
 
-    public static Parts Build(Transform canvasRoot)
+    public static Parts Build(Transform canvasRoot, GameObject? recordPage = null)
     {
         var p = new Parts();
         var scene = Scene.active;
@@ -57,6 +59,7 @@ public static class ShareScene
             BuildRig(p);
             p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
             p.controls = SharePanelBuilder.Build(canvasRoot, p);
+            if (recordPage != null) p.autoHide = SharePanelBuilder.AddAutoHide(recordPage, p.controls);
             p.menu = p.controls.menu;
             p.menu.gameObject.SetActive(false);
         }
