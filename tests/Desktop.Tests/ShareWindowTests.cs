@@ -60,6 +60,7 @@ public class ShareWindowTests
             Click(0, -148);    // Level Editor
             Click(0, -240);    // Share
             Thread.Sleep(500);
+            Click(0, -300);    // "Got it" on the first-time explanation (empty panel space when it is not shown)
         }
     }
 

@@ -155,11 +155,26 @@ public class ShareMenuTests : GameSceneTestBase
     }
 
     [Fact]
+    public void The_explanation_shows_the_first_time_only()
+    {
+        var tutorial = menu.GetComponentInChildren<EnableShareTutorialOnce>(true)!;
+        Assert.True(tutorial.gameObject.activeInHierarchy);
+        ClickButton(tutorial.GetComponentInChildren<Button>(true)!);
+        Assert.False(tutorial.gameObject.activeSelf);
+        Assert.Equal(1, LevelStores.general.GetInt(EnableShareTutorialOnce.SeenKey));
+        menu.gameObject.SetActive(false);
+        tutorial.gameObject.SetActive(true);
+        menu.gameObject.SetActive(true);
+        Assert.False(tutorial.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Sign_in_without_a_consumer_key_says_so_and_does_nothing_else()
     {
         var browser = new LoggingBrowser();
         OsServices.browser = browser;
         var signIn = menu.GetComponentInChildren<TwitterSignInButton>(true)!;
+        Assert.Same(_share.controls.signIn, signIn.button);
         ClickButton(signIn.button!);
         Assert.Contains(MenuUiFeedbackMan.instance!.spawnedFeedbacks, f => f.spawned.GetComponentInChildren<Text>(true)!.text == TwitterController.NoKeyMessage);
         Assert.False(signIn.enterPinPanel!.activeSelf);

@@ -75,6 +75,22 @@ public static class SharePanelBuilder
         return t;
     }
 
+    public const string TutorialText =
+        "Copy puts the level's text on the clipboard for a friend to paste and load.\n" +
+        "Record GIF films the level for three seconds after a countdown and saves the GIF in your documents.\n" +
+        "Win the level in test play, sign in, and Tweet posts it with its GIF.";
+
+    /// <summary>The one-time explanation over the panel, with its own close button.</summary>
+    static void BuildTutorial(Transform panel)
+    {
+        var tutorial = DefaultControls.CreateImage(panel, "Share Tutorial", new Color(0.08f, 0.09f, 0.14f, 0.97f), PanelSize);
+        var t = Label(tutorial.transform, TutorialText, "Tutorial Text", new Vector2(0, 80), new Vector2(1400, 500), 40, MenuScene.TitleColor);
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var ok = MakeButton(tutorial.transform, "Got it", "Share Tutorial Close", new Vector2(0, -300), WideButtonSize);
+        ok.onClick.AddListener(() => tutorial.gameObject.SetActive(false));
+        tutorial.gameObject.AddComponent<EnableShareTutorialOnce>();
+    }
+
     public static Controls Build(Transform canvasRoot, ShareScene.Parts parts)
     {
         var c = new Controls();
@@ -170,8 +186,11 @@ public static class SharePanelBuilder
         var signInRoot = DefaultControls.CreateUIObject("Sign In Root", panel, WideButtonSize);
         RectTransform.Of(signInRoot).anchoredPosition = new Vector2(430, -340);
         c.signIn = MakeButton(signInRoot.transform, "Sign in to Twitter", "Twitter Sign In", Vector2.zero, new Vector2(420, 86));
-        var signIn = c.signIn.gameObject.AddComponent<TwitterSignInButton>();
+        // On the panel, not under the root it hides, so it still hears a refused PIN and brings the button back.
+        var signIn = panel.gameObject.AddComponent<TwitterSignInButton>();
         (signIn.activateDeactivateRoot, signIn.enterPinPanel, signIn.enterPinInputField, signIn.button) = (signInRoot, c.pinPanel, c.pin, c.signIn);
+
+        BuildTutorial(panel);
 
         var menu = root.AddComponent<ShareMenu>();
         (menu.shareCloseButton, menu.shareLoadButton, menu.shareCopyToClipboardButton, menu.sharePasteFromClipboardButton) = (c.close, c.load, c.copy, c.paste);
