@@ -31,7 +31,15 @@ public static partial class Physics2D
         return ((long)x << 32) | (uint)y;
     }
 
-    internal static void ProcessTriggers(Scene scene)
+    internal static void ProcessTriggers(Scene scene) => ProcessTriggers(scene, notify: true);
+
+    /// <summary>
+    /// Takes the pairs that overlap now as last frame's, telling nobody: a tool that puts a whole layout back in
+    /// place (the solver) wants the next frame to hear only what changes after that.
+    /// </summary>
+    public static void AcceptTriggerPairsAsTheyAre(Scene scene) => ProcessTriggers(scene, notify: false);
+
+    static void ProcessTriggers(Scene scene, bool notify)
     {
         // A new scene starts with no memory of the old one's pairs (their colliders are gone unheard).
         if (!ReferenceEquals(scene, _triggerScene)) { ResetTriggerState(); _triggerScene = scene; }
@@ -73,6 +81,7 @@ public static partial class Physics2D
         // Swap first so that a handler querying or switching colliders sees a settled state.
         (_pairs, _nextPairs) = (_nextPairs, _pairs);
         (_pairKeys, _nextPairKeys) = (_nextPairKeys, _pairKeys);
+        if (!notify) return;
         var oldPairs = _nextPairs; // last frame's, until the next frame clears them
         var oldKeys = _nextPairKeys;
 
@@ -84,8 +93,12 @@ public static partial class Physics2D
 
     static bool InScene(Collider2D c, Scene scene) => c.isInWorld && ReferenceEquals(c.gameObject.scene, scene);
 
+    /// <summary>Enter and exit notices sent so far (a tool waiting for rest asks whether a frame sent any).</summary>
+    public static long triggerNoticeCount { get; private set; }
+
     static void Notify(Collider2D a, Collider2D b, bool enter)
     {
+        triggerNoticeCount++;
         Send(a, b, enter);
         Send(b, a, enter);
     }

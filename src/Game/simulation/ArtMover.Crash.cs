@@ -9,6 +9,8 @@ public partial class ArtMover
     {
         var col = FirstCollider();
         if (col == null) return;
+        // The bump and the crash are only shown; a search that places sprites at once skips them.
+        if (GridMoverSystem.instance is { placeSpritesAtOnce: true }) return;
         GlitchyAnim(move, col);
 
         if (move.y == 0 && otherTag != null && unknownCol)

@@ -147,6 +147,12 @@ public partial class ArtMover : MonoBehaviour
         if (glitching || art == null) return;
         Vector3 from = art.position;
         Vector3 to = col.transform.position;
+        if (GridMoverSystem.instance is { placeSpritesAtOnce: true })
+        {
+            if (from != to) art.position = to;
+            OnArtPositionUpdate?.Invoke(to);
+            return;
+        }
         float dx = to.x - from.x, dy = to.y - from.y;
         // A rounding residue on one axis is no offset: it must not hold the other axis back.
         bool hasX = dx * dx >= MotionHolds.SamePositionSqr, hasY = dy * dy >= MotionHolds.SamePositionSqr;

@@ -10,6 +10,11 @@ public class GridMoverSystem : MonoBehaviour
     public int minTieres = 0;
     public int maxTieres = 10;
     public bool debugEnabled = true;
+    /// <summary>
+    /// Sprites, and the block proxies that follow them, jump onto their cells at once and never bump: the rules
+    /// play the same, in fewer frames. Set by the solver's headless search; off in play.
+    /// </summary>
+    public bool placeSpritesAtOnce;
     public DebugThings debugSettings = new();
     public bool debugSimulatePause;
     public bool debugSimulateNext;
@@ -27,6 +32,8 @@ public class GridMoverSystem : MonoBehaviour
     public readonly HashSet<Component> artMoveInhibitors = new(ReferenceEqualityComparer.Instance);
 
     public bool simulating;
+    /// <summary>The last run stopped at <see cref="maxSimulationsPerCommand"/> passes, its layout unresolved.</summary>
+    public bool lastRunCutShort;
     public bool justResetLevel;
     public int count;
 
@@ -106,7 +113,17 @@ public class GridMoverSystem : MonoBehaviour
         }
         if (AnyJustSpawned()) return;
 
-        UndoMan.instance?.SaveUndoState();
+        IssueMove(direction);
+    }
+
+    /// <summary>
+    /// Issues one move to every ready mover and simulates it to its end: the undo snapshot, the move signals, the
+    /// commands, the tiered run. The frame's input reaches it through <see cref="Update"/>; the solver calls it
+    /// directly with the game at rest, and keeps no undo history (it puts its own states back).
+    /// </summary>
+    public void IssueMove(Vector2Int direction, bool keepUndoHistory = true)
+    {
+        if (keepUndoHistory) UndoMan.instance?.SaveUndoState();
         GlobalSignals.OnPreMove.Trigger(direction);
         GlobalSignals.OnMove.Trigger(direction);
 
@@ -154,6 +171,7 @@ public class GridMoverSystem : MonoBehaviour
     IEnumerator SimulateRoutine()
     {
         simulating = true;
+        lastRunCutShort = false;
         LevelMan.instance?.AddGameBlocker(this);
 
         int currentTier = minTieres;
@@ -206,7 +224,11 @@ public class GridMoverSystem : MonoBehaviour
                 }
                 while (anyChangesFromConflictResolution && monteCarloTier-- > 0);
 
-                if (monteCarloTier <= 0) Log.Error("Too many iterations of collision resolvement triggered. Exited.", this);
+                if (monteCarloTier <= 0)
+                {
+                    lastRunCutShort = true;
+                    Log.Error("Too many iterations of collision resolvement triggered. Exited.", this);
+                }
 
                 for (int i = 0; i < movers.SlotCount; i++)
                     movers[i]?.EndPerformOneStep();
@@ -217,6 +239,7 @@ public class GridMoverSystem : MonoBehaviour
             {
                 for (int i = 0; i < movers.SlotCount; i++)
                     movers[i]?.EndTier(currentTier);
+                if (monteCarloTier <= 0) lastRunCutShort = true;
                 if (monteCarloTier <= 0)
                     Log.Error("[GridMoverSystem] Could not resolve in " + maxSimulationsPerCommand + " simulations! Something is wrong with the LOGIC!!! Or maybe it genuinely takes more than that many simulations to resolve this weird setup... are there that many boxes to be pushed around?", this);
             }

@@ -152,22 +152,27 @@ public class OtherKindsAnimationTests : MotionLevelTestBase
     {
         _l = AnimLevel.Load("1111111 1800001 1111111");
         var head = _l.Robot('8');
-        var anim = TestAnimator(head.gameObject, "Moving");
-        var snake = head.gameObject.AddComponent<SnakeBotAnimations>();
-        snake._animator = anim;
+        // The template's driver works the head's own animator.
+        var snake = head.GetComponent<SnakeBotAnimations>()!;
+        var anim = snake._animator!;
+        Assert.Same(head.transform.Find("Art")!.GetComponent<Animator>(), anim);
         _l.Press(new Vector2Int(1, 0));
         Assert.True(anim.GetBool("Moving"));
+        _l.Frame();
+        Assert.Equal(ArtSnakeMoves.Slither, anim.currentStateName);
 
         var blocker = new GameObject("Blocker").AddComponent<DestroyObject>();
         _l.area.levelMan.AddGameBlocker(blocker);
         Assert.True(LevelMan.isGamePaused);
         Assert.True(_l.FramesUntil(() => !anim.GetBool("Moving")) > 0);
         Assert.False(_l.Art('8').IsMoving);
+        _l.Frame();
+        Assert.Equal(ArtSnakeMoves.Rest, anim.currentStateName);
     }
 
     public static TheoryData<string, char> Drivers => new()
     {
-        { "main", '3' }, { "flying main", 'c' }, { "bee", 'f' }, { "hoverskull", 'h' }, { "box", '2' }, { "snail", 's' },
+        { "main", '3' }, { "flying main", 'c' }, { "bee", 'f' }, { "hoverskull", 'h' }, { "box", '2' }, { "snail", 's' }, { "snake", '8' },
     };
 
     [Theory]
@@ -183,6 +188,7 @@ public class OtherKindsAnimationTests : MotionLevelTestBase
             : root.GetComponent<HoverskullAnimations>() is { } h ? h.OnStepPerformed
             : root.GetComponent<BlockBotAnimations>() is { } bl ? bl.OnStepPerformed
             : root.GetComponent<SnailbotAnimations>() is { } s ? s.OnStepPerformed
+            : root.GetComponent<SnakeBotAnimations>() is { } sn ? sn.OnStepPerformed
             : null;
         Assert.NotNull(handler);
         var body = root.transform.Find("Art")!.GetComponent<SpriteRenderer>()!.sprite;

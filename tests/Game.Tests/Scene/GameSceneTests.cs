@@ -113,8 +113,10 @@ public class GameSceneTests : GameSceneTestBase
         Frames(90); // the win delay
         Assert.Equal(1, wins);
         Assert.Equal(12, steps);
-        // The default level is in no store, so there is no record to mark as won.
-        Assert.Equal(new[] { "Warning: [WinMan] The level '" + LevelDatabase.DefaultLevelTitle + "' is not stored; its win is not saved" }, Problems);
+        // The default level is in no store: the default record stands in for it, stored won under its title.
+        Assert.Empty(Problems);
+        var won = LevelDatabase.LoadVemkaLevel(VemkaLevel.DefaultLevelTitle);
+        Assert.Equal((VemkaLevelWinStatus.Won, 12), (won.winStatus, won.winMoves));
         // The world map (the last levels page) opens and the level's robots go.
         Assert.Equal("worldMap", ShownPage());
         Assert.Null(MainCell());

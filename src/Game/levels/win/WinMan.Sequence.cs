@@ -32,16 +32,30 @@ public partial class WinMan
         record.winStatus = VemkaLevelWinStatus.Won;
         record.winMoves = oldBest == 0 ? steps : Math.Min(oldBest, steps);
 
-        // A level that is in neither store was never saved: storing it would make up a record under the
-        // default title, or write over a level that carries that title.
         if (LevelDatabase.HasLevelWithName(levelName)) LevelDatabase.SaveLevel(levelName, record, true);
-        else Log.Warning("[WinMan] The level '" + levelName + "' is not stored; its win is not saved", this);
+        else SaveUnstoredWin(levelName, record);
 
         bool parReachedBefore = entry != null && oldBest != 0 && oldBest <= entry.zoboMoves;
         if (entry != null) entry.UpdateLevelFromDatabase();
 
         var won = record;
         WaitThen(() => AfterWinPlay(won, entry, previouslyWon, parReachedBefore));
+    }
+
+    /// <summary>
+    /// A level in neither store has no record of its own: the default record stands in for it and is stored,
+    /// won, under its default title, unless a level of that title is stored already, which it would replace.
+    /// </summary>
+    void SaveUnstoredWin(string levelName, VemkaLevel record)
+    {
+        string title = record.levelName;
+        if (title != levelName && LevelDatabase.HasLevelWithName(title))
+        {
+            Log.Warning("[WinMan] The level '" + levelName + "' is not stored and a stored level is called '" + title
+                + "'; the win is not saved over it", this);
+            return;
+        }
+        LevelDatabase.SaveLevel(title, record, true);
     }
 
     void AfterWinPlay(VemkaLevel record, WorldMapLevelComponent? entry, bool previouslyWon, bool parReachedBefore)

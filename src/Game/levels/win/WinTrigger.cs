@@ -18,19 +18,24 @@ public class WinTrigger : MonoBehaviour
     {
         if (won || LevelMan.isGamePaused) return;
 
-        var p = transform.position;
-        int count = Physics2D.OverlapPoint(new Vector2(p.x, p.y), ContactFilter2D.NoFilter(), res);
-        bool playerHere = false;
-        for (int i = 0; i < count && !playerHere; i++) playerHere = CountsAsPlayer(res[i]);
-        Array.Clear(res, 0, count);
-
-        framesOverlapping = playerHere && WinMan.IsWinAllowed ? framesOverlapping + 1 : 0;
+        framesOverlapping = PlayerOnTarget() && WinMan.IsWinAllowed ? framesOverlapping + 1 : 0;
         if (framesOverlapping < framesToOverlapToWin) return;
 
         won = true;
         OnWin.Invoke();
         WinMan.Win(this);
         GlobalSignals.OnInsideWinTrigger.Trigger(true);
+    }
+
+    /// <summary>A player robot's own cell collider stands at the target's point now.</summary>
+    public bool PlayerOnTarget()
+    {
+        var p = transform.position;
+        int count = Physics2D.OverlapPoint(new Vector2(p.x, p.y), ContactFilter2D.NoFilter(), res);
+        bool playerHere = false;
+        for (int i = 0; i < count && !playerHere; i++) playerHere = CountsAsPlayer(res[i]);
+        Array.Clear(res, 0, count);
+        return playerHere;
     }
 
     public override void OnDisable() => GlobalSignals.OnInsideWinTrigger.Trigger(false);

@@ -20,16 +20,20 @@ public static class GameSceneSounds
         win.soundEditorWin = Add(win.transform, "Sound Editor Win", "editorWin");
     }
 
-    /// <summary>Landing and squash sounds of one robot, for the kinds that have those parts.</summary>
+    /// <summary>Landing and squash sounds of one robot, for the kinds that have those parts, handed to the shared sounds.</summary>
     public static void WireRobot(GameObject root)
     {
-        // Gravity takes the sound component of its own object when it wakes.
-        if (root.GetComponent<UberGridGravity>() != null) root.AddSmartSound(GameAudioMixer.soundsOutput, "land");
+        // Gravity takes the sound component of its own object when it wakes. All three are heard through the
+        // shared sounds, so robots landing or squashed together sound once.
+        if (root.GetComponent<UberGridGravity>() != null)
+            SharedSoundsScene.HandOver(root.AddSmartSound(GameAudioMixer.soundsOutput, "land"), SharedSoundsScene.Land);
         var destroyable = root.GetComponent<DestroyableBot>();
         if (destroyable != null)
         {
             destroyable.soundDestroyed = Add(root.transform, "Sound Destroyed", "destroyed");
             destroyable.soundUndestroyed = Add(root.transform, "Sound Undestroyed", "undestroyed");
+            SharedSoundsScene.HandOver(destroyable.soundDestroyed, SharedSoundsScene.Squash);
+            SharedSoundsScene.HandOver(destroyable.soundUndestroyed, SharedSoundsScene.Unsquash);
         }
     }
 }

@@ -83,6 +83,7 @@ public static partial class RobotTemplates
     {
         Build(root, k);
         RobotAnimationSetup.Attach(root, k);
+        RobotArtPlacement.Attach(root, k);
     });
 
     static void Build(GameObject root, Kind k)

@@ -23,8 +23,9 @@ public class EnableTutorialOnLevel : MonoBehaviour
     {
         // The subscription outlives a destroyed enabler; a gone one shows nothing.
         if (!this.IsAlive()) return;
-        if (levelCompo != null && TutorialPlayPage.IsEntryFor(levelCompo, level.levelName) && toEnableWhenLevelIsLoaded.IsAlive())
-            toEnableWhenLevelIsLoaded!.SetActive(true);
+        if (!toEnableWhenLevelIsLoaded.IsAlive()) return;
+        // Another level started straight from this one (the next level after a win) takes its tutorial down.
+        toEnableWhenLevelIsLoaded!.SetActive(levelCompo != null && TutorialPlayPage.IsEntryFor(levelCompo, level.levelName));
     }
 
     public override void Update()

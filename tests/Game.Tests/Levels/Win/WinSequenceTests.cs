@@ -66,10 +66,28 @@ public class WinSequenceTests : WinTestBase
     }
 
     [Fact]
-    public void A_level_in_neither_store_is_not_saved_and_no_record_is_made_up_or_overwritten()
+    public void A_level_in_neither_store_is_won_as_the_default_record_under_the_default_title()
     {
         var s = BuildLevelScene();
-        // A real level that carries the default title must survive a win of an unsaved level.
+        string defaultTitle = VemkaLevel.GetDefaultLevel().levelName;
+        s.levelMan.LoadLevel_DeserializeSpawn(Game.Tests.Levels.LevelFixture.Level("Unsaved"));
+        Steps(5);
+
+        s.win.Winne(null);
+        Seconds(1);
+
+        Assert.False(LevelDatabase.HasLevelWithName("Unsaved"));
+        var stored = Stored(defaultTitle);
+        Assert.Equal((VemkaLevelWinStatus.Won, 5), (stored.winStatus, stored.winMoves));
+        Assert.Equal(VemkaLevel.GetDefaultLevel().GetLevelString(false), stored.GetLevelString(false));
+        Assert.Equal(defaultTitle, Assert.Single(_winne).level.levelName);
+        Assert.False(IsHeld(s));
+    }
+
+    [Fact]
+    public void The_win_of_an_unstored_level_never_writes_over_a_stored_level_of_the_default_title()
+    {
+        var s = BuildLevelScene();
         string defaultTitle = VemkaLevel.GetDefaultLevel().levelName;
         var namesake = Record(defaultTitle, status: VemkaLevelWinStatus.Won, best: 4);
         LevelDatabase.SaveLevel(defaultTitle, namesake, true);
@@ -82,10 +100,26 @@ public class WinSequenceTests : WinTestBase
         Assert.False(LevelDatabase.HasLevelWithName("Unsaved"));
         var kept = Stored(defaultTitle);
         Assert.Equal((VemkaLevelWinStatus.Won, 4), (kept.winStatus, kept.winMoves));
+        Assert.Equal(namesake.GetLevelString(false), kept.GetLevelString(false));
         Assert.Contains(Warnings, w => w.Contains("'Unsaved' is not stored"));
         // The rest of the sequence runs as usual.
         Assert.Single(_winne);
         Assert.False(IsHeld(s));
+    }
+
+    [Fact]
+    public void The_unstored_default_level_itself_is_stored_won_under_its_own_title()
+    {
+        var s = BuildLevelScene();
+        var level = VemkaLevel.GetDefaultLevel();
+        s.levelMan.LoadLevel_DeserializeSpawn(level.GetLevelString(true));
+        Assert.Equal(level.levelName, s.levelMan.curLevelName);
+        Steps(3);
+
+        s.win.Winne(null);
+
+        var stored = Stored(level.levelName);
+        Assert.Equal((VemkaLevelWinStatus.Won, 3), (stored.winStatus, stored.winMoves));
     }
 
     [Fact]

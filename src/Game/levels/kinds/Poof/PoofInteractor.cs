@@ -80,6 +80,11 @@ public class PoofInteractor : MonoBehaviour
         if (first == null) return;
 
         Vector3 from = trans.position;
+        if (GridMoverSystem.instance is { placeSpritesAtOnce: true })
+        {
+            if (from != first.transform.position) trans.position = first.transform.position;
+            return;
+        }
         Vector3 delta = first.transform.position - from;
         // Vertical first, as the drawn sprites travel.
         if (delta.x != 0f && delta.y != 0f) delta.x = 0f;

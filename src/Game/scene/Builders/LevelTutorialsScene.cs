@@ -1,0 +1,76 @@
+/// <summary>
+/// The level tutorials: a short line on the play page of the built-in levels that bring something new, bound
+/// to their world-map entries by level name. Each shows when its level starts and whenever play returns to it,
+/// and hides as soon as another page opens. Sizes are canvas units of the 1920x1080 reference canvas.
+/// </summary>
+public static class LevelTutorialsScene
+{
+    public const string HolderName = "[Tutorials]";
+    public static readonly Vector2 PanelSize = new(1240, 96);
+    public const float PanelBottom = 150f;
+    public const int TutorialFontSize = 36;
+    static readonly Color PanelColor = new(0.05f, 0.05f, 0.09f, 0.78f);
+    static readonly Color TextColor = new(0.97f, 0.95f, 0.88f, 1f);
+
+    /// <summary>Level name to its tutorial line.</summary>
+    public static readonly (string level, string text)[] Tutorials =
+    {
+        ("First Steps", "Walk to the flag with the arrow keys, A and D, or the d-pad."),
+        ("Fill the Gap", "A wrong push? Z undoes a move, R starts the level over."),
+        ("Mirror Walk", "The purple robot walks the other way."),
+        ("Poof!", "Crumbling blocks hold you once, then break when you step off."),
+        ("Snake Bridge", "The snake's tail stretches back to the wall behind it."),
+        ("Take Flight", "Flying robots move up and down too, and carry what stands on them."),
+        ("Snail's Pace", "The snail only moves on every other step."),
+    };
+
+    public sealed class Parts
+    {
+        public TutorialEventRegistration registration = null!;
+        public TutorialLevelBinder binder = null!;
+        public readonly List<EnableTutorialOnLevel> enablers = new();
+    }
+
+    /// <summary>
+    /// The tutorials under a holder of their own on the canvas, drawn just over the play page (under the pages,
+    /// dialog and toasts that come after it).
+    /// </summary>
+    public static Parts Build(Transform canvasRoot, GameObject? playPage)
+    {
+        var parts = new Parts();
+        var scene = Scene.active;
+        scene?.BeginBuild();
+        try
+        {
+            var holder = DefaultControls.CreateUIObject(HolderName, canvasRoot);
+            RectTransform.Of(holder).Stretch();
+            if (playPage != null && playPage.transform.parent == canvasRoot)
+                holder.transform.SetSiblingIndex(playPage.transform.GetSiblingIndex() + 1);
+            foreach (var (level, text) in Tutorials) parts.enablers.Add(Panel(holder.transform, level, text));
+            // The binder first: it hears each level start before the tutorials do, so their entries are set.
+            parts.binder = holder.AddComponent<TutorialLevelBinder>();
+            parts.binder.levelNames = Tutorials.Select(t => t.level).ToArray();
+            parts.registration = holder.AddComponent<TutorialEventRegistration>();
+        }
+        finally { scene?.EndBuild(); }
+        return parts;
+    }
+
+    static EnableTutorialOnLevel Panel(Transform holder, string level, string text)
+    {
+        var panel = DefaultControls.CreateImage(holder, "Tutorial " + level, PanelColor, PanelSize);
+        panel.raycastTarget = false;
+        var rt = panel.rectTransform;
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0f);
+        rt.anchoredPosition = new Vector2(0, PanelBottom);
+        var t = DefaultControls.CreateText(panel.transform, text, "Text", TutorialFontSize, PanelSize);
+        t.rectTransform.Stretch();
+        t.alignment = TextAnchor.MiddleCenter;
+        t.color = TextColor;
+        t.raycastTarget = false;
+        var enabler = panel.gameObject.AddComponent<EnableTutorialOnLevel>();
+        enabler.toEnableWhenLevelIsLoaded = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        return enabler;
+    }
+}

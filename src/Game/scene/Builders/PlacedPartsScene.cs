@@ -1,0 +1,33 @@
+/// <summary>
+/// The game scene's pieces that sit beside the pages: the creator name, the shared sounds, the help texts and
+/// their options switch, the hint guide on the main menu and the level tutorials over the play page.
+/// </summary>
+public static class PlacedPartsScene
+{
+    public const string UsernameName = "[UsernameManager]";
+
+    public sealed class Parts
+    {
+        public UsernameManager username = null!;
+        public SoundUnitedManager sounds = null!;
+        public HelpLabelsScene.Parts help = null!;
+        public HintGuideScene.Parts hints = null!;
+        public LevelTutorialsScene.Parts tutorials = null!;
+    }
+
+    /// <summary>The parts of the scene built last, for tests and tools.</summary>
+    public static Parts? built { get; private set; }
+
+    public static Parts Build(GameScene.Parts scene)
+    {
+        var p = new Parts();
+        // The share kit may have made it already, with the signed-in name as its provider.
+        p.username = Scene.active?.FindObjectOfType<UsernameManager>(true) ?? new GameObject(UsernameName).AddComponent<UsernameManager>();
+        p.sounds = SharedSoundsScene.Build();
+        p.help = HelpLabelsScene.Build(scene.menus);
+        p.hints = HintGuideScene.Build(scene.menus);
+        p.tutorials = LevelTutorialsScene.Build(scene.canvas.transform, scene.menus.menu.playMode);
+        built = p;
+        return p;
+    }
+}

@@ -1,0 +1,68 @@
+using CsCheck;
+
+/// <summary>
+/// Over the shipped levels and random move strings: the solver's fast path (states put back in place, sprites placed
+/// at once, no undo history) ends every move string in the layout, win and move count that the level runner reaches
+/// playing the same moves at the normal 1/60 s frame.
+/// </summary>
+public class FastPathPropertyTests : IDisposable
+{
+    public FastPathPropertyTests()
+    {
+        Scene.CreateNew();
+        Time.Reset();
+        Input.ResetAll();
+        Log.toConsole = false;
+    }
+
+    public void Dispose() => Scene.CreateNew();
+
+    static readonly string[] Levels = ShippedLevels.Texts().ToArray();
+
+    static readonly Gen<(int level, string moves)> LevelAndMoves =
+        from level in Gen.Int[0, Levels.Length - 1]
+        from moves in Gen.Char["LRUD"].Array[1, 14]
+        select (level, new string(moves));
+
+    [Fact]
+    public void The_fast_path_plays_random_moves_as_the_level_runner_does()
+    {
+        // Seeded, so CI plays the same strings every run; a failure prints the level and the moves.
+        LevelAndMoves.Sample(t => Check(Levels[t.level], t.moves), seed: "0N0XIzNsQ0O2", iter: 300, threads: 1,
+            print: t => "\nlevel " + t.level + ", moves " + t.moves);
+    }
+
+    static void Check(string level, string moves)
+    {
+        string fastGrid;
+        bool fastWon = false;
+        int fastSteps = 0;
+        using (var session = SolverSession.Load(level, out var error))
+        {
+            Assert.True(session != null, error);
+            var start = session!.Capture();
+            session.Restore(start);
+            UndoMan.UndoState? lastStored = null;
+            foreach (char m in moves)
+            {
+                if (session.IsWon()) break;
+                // The move counter is the undo history: a move stores its starting layout unless that is the
+                // layout stored last, by the undo history's own comparison.
+                var before = UndoMan.UndoState.FromCurrentState();
+                if (lastStored == null || before.IsDifferent(lastStored)) { fastSteps++; lastStored = before; }
+                var dir = SolverSession.Moves.First(x => x.letter == m).direction;
+                Assert.True(session.Apply(dir), "the fast path did not come to rest");
+            }
+            fastWon = session.IsWon();
+            fastGrid = session.Grid();
+        }
+        Scene.CreateNew();
+        using var replay = LevelReplay.Load(level, out var err);
+        Assert.True(replay != null, err);
+        var outcome = replay!.PlayUntilWon(moves);
+        Assert.True(outcome != null, replay.error);
+        Assert.Equal(outcome!.Value.grid, fastGrid);
+        Assert.Equal(outcome.Value.won, fastWon);
+        Assert.Equal(outcome.Value.steps, fastSteps);
+    }
+}
