@@ -50,6 +50,9 @@ sealed class DesktopHost
             _audio.Open();
             OsServices.clipboard = new RaylibClipboard();
             OsServices.browser = new DesktopBrowser();
+            // Nothing leaves the machine: analytics go to a file beside the log, presence to a local chat client.
+            OsServices.analytics = new JsonLinesAnalytics(Path.Combine(AppPaths.dataFolder, JsonLinesAnalytics.FileName));
+            OsServices.presence = new DiscordPresence();
             InputMapping.Initialize();
             Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, target {TargetFps} fps");
 

@@ -6,7 +6,7 @@ public class OptionsWindowTests
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     // Places on a 960x540 window: half the 1920x1080 canvas positions of the main menu and the options page.
-    static readonly (int x, int y) MainOptions = (480, 402), AntiAliasing = (240, 333), TouchControl = (710, 172), Apply = (815, 269);
+    static readonly (int x, int y) MainOptions = (480, 402), AntiAliasing = (240, 333), TouchControl = (710, 172), Apply = (815, 333);
 
     [XdotoolFact]
     public void Anti_aliasing_and_the_d_pad_chosen_on_the_options_page_are_there_after_a_restart()

@@ -58,7 +58,7 @@ public class ShareWindowTests
         {
             Click(0, -40);     // Start
             Click(0, -148);    // Level Editor
-            Click(0, -240);    // Share
+            Click(351, 485);   // Share, in the editor's menu bar
             Thread.Sleep(500);
             Click(0, -300);    // "Got it" on the first-time explanation (empty panel space when it is not shown)
         }

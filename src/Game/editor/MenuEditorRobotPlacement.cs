@@ -4,7 +4,7 @@
 /// under it are cleared and the robots it overlaps are deleted). Also deletes robots under a point and holds the
 /// editor's sounds.
 /// </summary>
-public class MenuEditorRobotPlacement : MonoBehaviour
+public partial class MenuEditorRobotPlacement : MonoBehaviour
 {
     static MenuEditorRobotPlacement? _instance;
     public static MenuEditorRobotPlacement? instance => SceneLookup.Find(ref _instance);
@@ -28,18 +28,18 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     public static event Action<RobotTag>? OnDonePlacingRobot;
 
     public Tilemap? tilemap => LevelMan.instance?.tilemap;
-    public string? curRobotId => isRobotToolSelected ? chosenRobotId : null;
-
-    public override void OnEnable() => GlobalSignals.OnLevelPlaying.Trigger(false);
-    public override void OnDisable() => GlobalSignals.OnLevelPlaying.Trigger(true);
+    public string? curRobotId => !isRobotToolSelected ? null : curRobotButton != null ? curRobotButton.id : chosenRobotId;
 
     // ---- tool choice ----
 
+    /// <summary>The robot tool with a kind by its code alone (no palette button).</summary>
     public void SelectRobot(string? robotId)
     {
         if (string.IsNullOrEmpty(robotId)) { DeselectRobotButton(); return; }
         chosenRobotId = robotId;
+        curRobotButton = null;
         isRobotToolSelected = true;
+        RefreshSelectedRobotFeedback();
         GlobalSignals.RobotToolSelected.Trigger();
     }
 
@@ -47,6 +47,8 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     {
         isRobotToolSelected = false;
         chosenRobotId = null;
+        curRobotButton = null;
+        RefreshSelectedRobotFeedback();
         GlobalSignals.TileToolSelected.Trigger();
     }
 
@@ -96,7 +98,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
 
         if (!IsRobotWellInsideTilemap(robot))
         {
-            Destroy(robot.gameObject);
+            RemoveNow(robot.gameObject);
             return;
         }
         if (ClearTilesAndBotsBelow(robot)) Sound_RemoveRobot();
@@ -163,7 +165,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
             foreach (var r in _toDelete)
             {
                 if (!r.IsAlive()) continue;
-                Destroy(r.gameObject);
+                RemoveNow(r.gameObject);
                 deleted = true;
             }
             _toDelete.Clear();
@@ -263,7 +265,7 @@ public class MenuEditorRobotPlacement : MonoBehaviour
     {
         var robot = FirstRobotAt(worldPos, except);
         if (robot == null) return false;
-        Destroy(robot.gameObject);
+        RemoveNow(robot.gameObject);
         Sound_RemoveRobot();
         return true;
     }

@@ -175,7 +175,7 @@ public partial class TilemapPainterCore
         foreach (var robot in _toRemove)
         {
             if (!robot.IsAlive()) continue;
-            Destroy(robot.gameObject);
+            MenuEditorRobotPlacement.RemoveNow(robot.gameObject);
             removed = true;
         }
         _toRemove.Clear();

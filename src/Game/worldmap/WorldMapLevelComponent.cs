@@ -70,8 +70,8 @@ public class WorldMapLevelComponent : MonoBehaviour
 
     void OnWin(WinMan.WinEventArgs args)
     {
-        // The review prompt belongs to the sharing side; nothing here shows it until that side stands.
-        if (steamAchieve_name == ReviewPromptAchievement) Log.Info("[WorldMap] Review prompt milestone reached", this);
+        // Whatever was won: the milestone entry asks for the store's review dialog (none on the desktop).
+        if (steamAchieve_name == ReviewPromptAchievement) GoogleManager.instance?.DisplayReviewPrompt();
     }
 
     /// <summary>Authoring check: repairs the record.</summary>

@@ -23,6 +23,7 @@ public static class GameScene
         public CameraResizeScript cameraFit = null!;
         public MusicSoundMan music = null!;
         public ShareScene.Parts share = null!;
+        public EditorScene.Parts editor = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -47,7 +48,7 @@ public static class GameScene
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
         p.share = ShareScene.Build(p.canvas.transform, p.menus.menu.tweetAutoRecordMode);
-        if (p.menus.menu.editMode != null) ShareScene.AddEditorShareButton(p.menus.menu.editMode, p.share.menu);
+        p.editor = EditorScene.Build(p.menus, p.cameraFit.GetCamera()!, p.cameraFit, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
@@ -56,6 +57,7 @@ public static class GameScene
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
+        OnlineServicesScene.Build(p.menus);
         PlacedPartsScene.Build(p);
 
         // A developer's level file skips the menus and plays at once.

@@ -11,10 +11,14 @@ public static class HelpLabelsScene
     public const string HideLine = "H or F1: hide these help texts";
     static readonly Color LabelColor = new(0.97f, 0.95f, 0.88f, 0.85f);
 
-    /// <summary>Button name (as the menu builder names them) to the keys shown under it.</summary>
-    static readonly (string suffix, string keys)[] ButtonKeys =
+    const string UndoKeys = "Z / U: undo", ResetKeys = "R: reset";
+
+    /// <summary>The play page's buttons, by the names the menu builder gives them (both undo/reset layouts), and their keys.</summary>
+    static readonly (string button, string keys)[] ButtonKeys =
     {
-        ("Pause", "Esc / Start"), ("Undo", "Z / U: undo"), ("Reset", "R: reset"),
+        ("Pause", "Esc / Start"),
+        ("playMode Undo", UndoKeys), ("playMode Reset", ResetKeys),
+        ("playMode swapped Undo", UndoKeys), ("playMode swapped Reset", ResetKeys),
     };
 
     public sealed class Parts
@@ -30,9 +34,8 @@ public static class HelpLabelsScene
         scene?.BeginBuild();
         try
         {
-            foreach (var (name, button) in menus.buttons)
-                foreach (var (suffix, keys) in ButtonKeys)
-                    if (IsPlayButton(name, suffix)) parts.labels.Add(UnderButton(button, keys));
+            foreach (var (name, keys) in ButtonKeys)
+                if (menus.buttons.TryGetValue(name, out var button)) parts.labels.Add(UnderButton(button, keys));
             if (menus.menu.playMode != null) parts.labels.Add(HideHint(menus.menu.playMode.transform));
             // The options page carries the switch for them all.
             if (menus.menu.options != null) parts.toggler = menus.menu.options.GetComponentInChildren<HelpUITextToggler>(true);
@@ -40,10 +43,6 @@ public static class HelpLabelsScene
         finally { scene?.EndBuild(); }
         return parts;
     }
-
-    /// <summary>The play page's pause button and its undo and reset buttons in either layout.</summary>
-    static bool IsPlayButton(string name, string suffix) =>
-        name == suffix ? suffix == "Pause" : name.StartsWith("playMode ", StringComparison.Ordinal) && name.EndsWith(" " + suffix, StringComparison.Ordinal);
 
     static Text Label(Transform parent, string text, string name)
     {

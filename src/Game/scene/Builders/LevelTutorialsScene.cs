@@ -6,9 +6,10 @@
 public static class LevelTutorialsScene
 {
     public const string HolderName = "[Tutorials]";
-    public static readonly Vector2 PanelSize = new(1240, 96);
-    public const float PanelBottom = 150f;
-    public const int TutorialFontSize = 36;
+    /// <summary>Under the move counter, between the corner buttons' help labels, over the level's top wall rows.</summary>
+    public static readonly Vector2 PanelSize = new(940, 84);
+    public const float PanelTop = 112f;
+    public const int TutorialFontSize = 30;
     static readonly Color PanelColor = new(0.05f, 0.05f, 0.09f, 0.78f);
     static readonly Color TextColor = new(0.97f, 0.95f, 0.88f, 1f);
 
@@ -61,10 +62,13 @@ public static class LevelTutorialsScene
         var panel = DefaultControls.CreateImage(holder, "Tutorial " + level, PanelColor, PanelSize);
         panel.raycastTarget = false;
         var rt = panel.rectTransform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0f);
-        rt.anchoredPosition = new Vector2(0, PanelBottom);
+        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 1f);
+        rt.anchoredPosition = new Vector2(0, -PanelTop);
         var t = DefaultControls.CreateText(panel.transform, text, "Text", TutorialFontSize, PanelSize);
         t.rectTransform.Stretch();
+        t.rectTransform.offsetMin = new Vector2(20, 0);
+        t.rectTransform.offsetMax = new Vector2(-20, 0);
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
         t.alignment = TextAnchor.MiddleCenter;
         t.color = TextColor;
         t.raycastTarget = false;

@@ -1,6 +1,6 @@
 /// <summary>
-/// The game scene's pieces that sit beside the pages: the creator name, the shared sounds, the help texts and
-/// their options switch, the hint guide on the main menu and the level tutorials over the play page.
+/// The game scene's pieces that sit beside the pages: the creator name, the shared sounds, the help texts,
+/// the hint guide on the main menu, the level tutorials over the play page and the swipes that turn pages.
 /// </summary>
 public static class PlacedPartsScene
 {
@@ -13,6 +13,7 @@ public static class PlacedPartsScene
         public HelpLabelsScene.Parts help = null!;
         public HintGuideScene.Parts hints = null!;
         public LevelTutorialsScene.Parts tutorials = null!;
+        public SwipePagingScene.Parts swipes = null!;
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
@@ -27,6 +28,7 @@ public static class PlacedPartsScene
         p.help = HelpLabelsScene.Build(scene.menus);
         p.hints = HintGuideScene.Build(scene.menus);
         p.tutorials = LevelTutorialsScene.Build(scene.canvas.transform, scene.menus.menu.playMode);
+        p.swipes = SwipePagingScene.Build(scene.menus);
         built = p;
         return p;
     }

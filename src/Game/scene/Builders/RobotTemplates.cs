@@ -84,6 +84,7 @@ public static partial class RobotTemplates
         Build(root, k);
         RobotAnimationSetup.Attach(root, k);
         RobotArtPlacement.Attach(root, k);
+        RobotEditorParts.Attach(root);
     });
 
     static void Build(GameObject root, Kind k)

@@ -29,16 +29,6 @@ public static class ShareScene
 
     public static Parts? built { get; private set; }
 
-    /// <summary>A Share button on the editor page that opens the panel with the live level.</summary>
-    public static Button AddEditorShareButton(GameObject editorPage, ShareMenu menu)
-    {
-        var b = DefaultControls.CreateButton(editorPage.transform, "Share", "Editor Share", MenuScene.MenuButtonSize);
-        b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
-        b.rectTransform.anchoredPosition = new Vector2(0, -240);
-        b.gameObject.AddComponent<CursorButtonHighlight>();
-        b.gameObject.AddComponent<EditorShareButton>().shareMenu = menu;
-        return b;
-    }
 
     public static Parts Build(Transform canvasRoot, GameObject? recordPage = null)
     {

@@ -1,0 +1,147 @@
+/// <summary>
+/// The editor's file menu: the level name field and the Play, Save, Save As, Revert, Share, Main Menu, Help and
+/// Delete buttons. It owns the baseline, the record of the level as last saved or loaded: every edit is compared
+/// with it, Revert goes back to it, and leaving the editor throws away what differs from it (after asking).
+/// </summary>
+public partial class MenuEditorUtility : MonoBehaviour
+{
+    public const float ToastSeconds = 2f;
+
+    public delegate void EditorLevelEventDelegate(VemkaLevel level);
+    public static event EditorLevelEventDelegate? OnPlayLevel, OnWinEditorLevel, OnSaveLevel;
+
+    public VemkaLevel oldVemkaLevel = VemkaLevel.GetDefaultLevel();
+    public bool anyChanges;
+    public InputField? levelNameInput;
+    /// <summary>The creator name the player types; the typed-name provider of the creator name reads it.</summary>
+    public InputField? creatorNameInput;
+    public Button? playButton, saveButton, saveAsButton, revertButton, mainMenuButton, shareButton, helpButton, deleteButton;
+    /// <summary>The scene's confirmation dialog, asked for overwrite, unsaved changes and delete.</summary>
+    public AreYouSureMenu? dialog;
+    public GameObject? saveButtonNotifGizmo;
+    /// <summary>Shown while the unchanged level has been won in editor play.</summary>
+    public GameObject? winnableMark;
+    public ShareMenu? shareMenu;
+    public SmartSound? shareTweetSound;
+
+    bool _nameListenerAdded;
+
+    public bool levelIsWinnable
+    {
+        get => WinMan.instance?.levelIsWinnable ?? false;
+        set { if (WinMan.instance != null) WinMan.instance.levelIsWinnable = value; }
+    }
+
+    static string userName
+    {
+        get
+        {
+            var n = UsernameManager.instance?.username ?? "";
+            return string.IsNullOrEmpty(n) ? VemkaLevel.DefaultCreatorName : n;
+        }
+    }
+
+    static void Toast(string text) => MenuUiFeedbackMan.instance?.Message(text, ToastSeconds);
+
+    public override void Awake() => Hide(0, false);
+
+    public override void OnEnable()
+    {
+        if (levelIsWinnable)
+        {
+            OnWinEditorLevel?.Invoke(oldVemkaLevel);
+            Show(0, true);
+        }
+        AddListeners();
+        if (!_nameListenerAdded && levelNameInput != null)
+        {
+            levelNameInput.onValueChanged.AddListener(OnLevelNameChange);
+            _nameListenerAdded = true;
+        }
+        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
+        dialog?.Hide();
+        if (WinMan.instance != null) WinMan.instance.isEditorPlayMode = false;
+        TakeLiveLevelAsBaseline();
+        if (levelIsWinnable) SwagOnSharing();
+        GlobalSignals.OnEditorPlacementOrErase.Subscribe(OnEditorPlacement);
+    }
+
+    /// <summary>The live level becomes the baseline, and the name field shows it (with " (remix)" for a built-in or imported level).</summary>
+    public void TakeLiveLevelAsBaseline()
+    {
+        oldVemkaLevel = LevelMan.SerializeVemkaLevel();
+        anyChanges = false;
+        OnRevertClick();
+    }
+
+    public override void OnDisable()
+    {
+        RemoveListeners();
+        StopSlide();
+        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
+        dialog?.Hide();
+        levelIsWinnable = false;
+        OnRevertClick();
+        GlobalSignals.OnEditorPlacementOrErase.Unsubscribe(OnEditorPlacement);
+    }
+
+    void AddListeners()
+    {
+        playButton?.onClick.AddListener(OnPlayClick);
+        saveButton?.onClick.AddListener(OnSaveClick);
+        saveAsButton?.onClick.AddListener(OnSaveAsClick);
+        revertButton?.onClick.AddListener(OnRevertClick);
+        mainMenuButton?.onClick.AddListener(OnMainMenuClick);
+        shareButton?.onClick.AddListener(OnShareClick);
+        deleteButton?.onClick.AddListener(OnDeleteClick);
+    }
+
+    void RemoveListeners()
+    {
+        playButton?.onClick.RemoveListener(OnPlayClick);
+        saveButton?.onClick.RemoveListener(OnSaveClick);
+        saveAsButton?.onClick.RemoveListener(OnSaveAsClick);
+        revertButton?.onClick.RemoveListener(OnRevertClick);
+        mainMenuButton?.onClick.RemoveListener(OnMainMenuClick);
+        shareButton?.onClick.RemoveListener(OnShareClick);
+        deleteButton?.onClick.RemoveListener(OnDeleteClick);
+    }
+
+    public override void Update()
+    {
+        if (anyChanges) levelIsWinnable = false;
+        // Posting needs a win in editor play of the unchanged level.
+        if (shareMenu != null) shareMenu.SetTweetable(levelIsWinnable);
+        if (winnableMark != null && winnableMark.activeSelf != levelIsWinnable) winnableMark.SetActive(levelIsWinnable);
+        MoveMarker();
+    }
+
+    void OnLevelNameChange(string newName)
+    {
+        var lm = LevelMan.instance;
+        if (lm != null) lm.curLevelName = newName;
+    }
+
+    void OnEditorPlacement() => CheckForLevelChanges();
+
+    /// <summary>Compares the live level (name and grid) with the baseline; a different creator never counts.</summary>
+    public bool CheckForLevelChanges()
+    {
+        var live = LevelMan.SerializeVemkaLevel();
+        live.creatorName = userName;
+        oldVemkaLevel.creatorName = userName;
+        anyChanges = live.GetLevelString(false) != oldVemkaLevel.GetLevelString(false);
+        if (saveButtonNotifGizmo != null && saveButtonNotifGizmo.activeSelf != anyChanges) saveButtonNotifGizmo.SetActive(anyChanges);
+        return anyChanges;
+    }
+
+    string typedName => levelNameInput != null ? levelNameInput.text : LevelMan.instance?.curLevelName ?? "";
+
+    /// <summary>Writes the final name to the running level and the field (the field's listener keeps them one).</summary>
+    void ShowName(string name)
+    {
+        if (levelNameInput != null) levelNameInput.text = name;
+        var lm = LevelMan.instance;
+        if (lm != null) lm.curLevelName = name;
+    }
+}

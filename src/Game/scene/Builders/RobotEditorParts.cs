@@ -1,0 +1,11 @@
+/// <summary>What every robot kind carries for the editor: its colliders for the drop and paint tests, and its preview switch.</summary>
+public static class RobotEditorParts
+{
+    public static void Attach(GameObject root)
+    {
+        root.AddComponent<RobotEditorDeleter>().getAllFromChildren = true;
+        var preview = root.AddComponent<RobotPreviewHandler>();
+        preview.autoGetRenderersFromChildren = true;
+        preview.autoGetColliderersFromChildren = true;
+    }
+}
