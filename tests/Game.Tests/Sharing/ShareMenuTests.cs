@@ -134,8 +134,9 @@ public class ShareMenuTests : GameSceneTestBase
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09 (2).gif"), _share.saver.nextSavedGifPath);
         // The second recording ran while the first was still being saved: both files are there, neither replaced.
         for (int i = 0; i < 2000 && (_share.saver.savingFile || !File.Exists(_share.saver.nextSavedGifPath)); i++) { Frames(1); Thread.Sleep(2); }
-        Assert.True(File.Exists(first));
-        Assert.True(File.Exists(_share.saver.nextSavedGifPath));
+        string Seen() => string.Join(", ", Directory.GetFiles(_share.saver.folder).Select(Path.GetFileName)) + $"; saving {_share.saver.savingFile}, recorder {_share.recorder.recorder!.state}";
+        Assert.True(File.Exists(first), Seen());
+        Assert.True(File.Exists(_share.saver.nextSavedGifPath), Seen());
 
         Directory.CreateDirectory(AppPaths.documentsFolder);
         Assert.Equal(Path.Combine(AppPaths.documentsFolder, "Fernwick", "Rallyhop"), _share.saver.folder);

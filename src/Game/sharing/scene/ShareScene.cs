@@ -38,13 +38,11 @@ public static class ShareScene
         try
         {
             p.twitter = new GameObject("[TwitterController]").AddComponent<TwitterController>();
-            if (scene?.FindObjectOfType<UsernameManager>(true) == null)
-            {
-                var names = new GameObject("[UsernameManager]");
-                names.AddComponent<UsernameManager>();
-                names.AddComponent<UsernameFromTwitterLogin>().priority = 1;
-            }
-            else scene.FindObjectOfType<UsernameManager>(true)!.gameObject.AddComponent<UsernameFromTwitterLogin>().priority = 1;
+            var names = scene?.FindObjectOfType<UsernameManager>(true) ?? new GameObject("[UsernameManager]").AddComponent<UsernameManager>();
+            var twitterName = names.gameObject.AddComponent<UsernameFromTwitterLogin>();
+            twitterName.priority = 1;
+            // Into the list itself: other builders add their providers to it before the manager wakes.
+            names.usernameProviders.Add(twitterName);
 
             BuildRig(p);
             p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
