@@ -17,12 +17,7 @@ static class LevelBench
 
     public static void FrameOfFullLevel(int frames, int warmup)
     {
-        using var data = new TempData();
-        Scene.CreateNew("Bench");
-        Time.Reset();
-        Input.ResetAll();
-        InputMapping.Reset();
-        SceneManager.Reset();
+        using var host = new HeadlessHost(sceneName: "Bench");
         GameBoot.Register();
         SceneManager.LoadSceneNow(GameScene.Name);
         EngineLoop.Frame(Dt); // the scene opens on its first page; the level below starts play
@@ -116,24 +111,5 @@ static class LevelBench
         Array.Sort(s);
         double p95 = s[Math.Max(0, (int)Math.Ceiling(s.Length * 0.95) - 1)];
         return $"mean {s.Average():0.0} us, median {s[s.Length / 2]:0.0} us, p95 {p95:0.0} us";
-    }
-
-    /// <summary>A private data folder for the stores the scene touches, removed afterwards.</summary>
-    sealed class TempData : IDisposable
-    {
-        readonly string _root = Path.Combine(Path.GetTempPath(), "vemka-bench-" + Guid.NewGuid().ToString("N"));
-
-        public TempData()
-        {
-            AppPaths.OverrideRoot(_root);
-            LevelStores.DropCaches();
-        }
-
-        public void Dispose()
-        {
-            LevelStores.DropCaches();
-            AppPaths.ClearOverride();
-            try { Directory.Delete(_root, true); } catch (IOException) { }
-        }
     }
 }

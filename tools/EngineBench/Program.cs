@@ -21,8 +21,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 
 Log.toConsole = false;
-Scene.CreateNew("Bench");
-Time.Reset();
+using var benchHost = new HeadlessHost(sceneName: "Bench");
 var tex = new Texture2D(16, 16) { filterMode = FilterMode.Point };
 tex.Fill(Color.white);
 tex.Apply();

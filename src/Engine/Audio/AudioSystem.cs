@@ -11,12 +11,14 @@ public static class AudioSystem
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    static readonly List<AudioVoice> _voices = new();
+    sealed class State { public readonly List<AudioVoice> voices = new(); public bool deviceAvailable; public float masterVolume = 1; }
+    static State S => HostLocal<State>.value;
+    static List<AudioVoice> _voices => S.voices;
 
     /// <summary>Set by the host: true once an output device is open and pulling.</summary>
-    public static bool deviceAvailable;
+    public static ref bool deviceAvailable => ref S.deviceAvailable;
     /// <summary>Overall output gain 0..1, after the mixer groups.</summary>
-    public static float masterVolume = 1;
+    public static ref float masterVolume => ref S.masterVolume;
 
     public static int playingVoiceCount => _voices.Count(v => !v.finished && !v.paused);
 
@@ -56,15 +58,6 @@ public static class AudioSystem
         }
         for (int i = 0; i < frames * Channels; i++) interleavedStereo[i] = Math.Clamp(interleavedStereo[i], -1f, 1f);
         DropFinished();
-    }
-
-    /// <summary>Stops everything and forgets the device (tests).</summary>
-    public static void Reset()
-    {
-        foreach (var v in _voices.ToArray()) v.source.Stop();
-        _voices.Clear();
-        deviceAvailable = false;
-        masterVolume = 1;
     }
 
     static void AdvanceWithoutDevice()

@@ -4,16 +4,17 @@ namespace VemkaRobots.Engine;
 public static class Application
 {
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop after the current frame.</summary>
-    public static bool quitRequested { get; private set; }
+    sealed class State { public bool quitRequested, isPlaying, runInBackground = true; }
+    static State S => HostLocal<State>.value;
+
+    public static bool quitRequested { get => S.quitRequested; private set => S.quitRequested = value; }
     /// <summary>True while a real frame loop runs the game (the host sets it; headless tests leave it false).</summary>
-    public static bool isPlaying { get; set; }
-    public static bool runInBackground { get; set; } = true;
+    public static bool isPlaying { get => S.isPlaying; set => S.isPlaying = value; }
+    public static bool runInBackground { get => S.runInBackground; set => S.runInBackground = value; }
 
     public static void Quit()
     {
         Log.Info("Quit requested");
         quitRequested = true;
     }
-
-    public static void Reset() { quitRequested = false; }
 }

@@ -59,7 +59,7 @@ public sealed class GameObject : EngineObject
         if (isDestroyed) throw new InvalidOperationException($"AddComponent on destroyed object '{name}'");
         c.Attach(this);
         _components.Add(c);
-        scene?.NoteComponentAdded();
+        scene?.NoteComponentAdded(c);
         c.OnAttached();
         if (c is Behaviour b) scene?.RegisterBehaviour(b);
     }

@@ -7,10 +7,14 @@ public static class Log
 {
     static StreamWriter? _file;
     static readonly object _lock = new();
-    public static bool toConsole = true;
+    // Listeners and the console switch belong to an engine, so a test hears the lines of its own engine only.
+    sealed class State { public bool toConsole = true; public Action<LogLevel, string, EngineObject?>? onLog; }
+    static State S => HostLocal<State>.value;
 
-    /// <summary>Every line, on the thread that logged it.</summary>
-    public static event Action<LogLevel, string, EngineObject?>? OnLog;
+    public static ref bool toConsole => ref S.toConsole;
+
+    /// <summary>Every line logged under the current engine, on the thread that logged it.</summary>
+    public static event Action<LogLevel, string, EngineObject?>? OnLog { add => S.onLog += value; remove => S.onLog -= value; }
 
     /// <summary>Opens (appends to) a log file; a failure to open is reported once and logging carries on to the console.</summary>
     public static void OpenFile(string path)
@@ -40,12 +44,13 @@ public static class Log
 
     static void Write(LogLevel level, string message, EngineObject? context)
     {
-        OnLog?.Invoke(level, message, context);
+        var s = S;
+        s.onLog?.Invoke(level, message, context);
         string line = context == null ? message : $"{message} [{context.name}]";
         string prefix = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" };
         lock (_lock)
         {
-            if (toConsole)
+            if (s.toConsole)
             {
                 if (level == LogLevel.Info) Console.Out.WriteLine(prefix + line);
                 else Console.Error.WriteLine(prefix + line);

@@ -4,9 +4,10 @@ namespace VemkaRobots.Engine;
 /// The live set of objects and the per-frame hook dispatch. One scene is active at a time;
 /// loading another destroys every root not marked to survive loading.
 /// </summary>
-public sealed class Scene
+public sealed partial class Scene
 {
-    public static Scene? active { get; private set; }
+    /// <summary>The current engine's scene.</summary>
+    public static Scene? active { get => EngineHost.current.activeScene; private set => EngineHost.current.activeScene = value; }
 
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
@@ -24,7 +25,7 @@ public sealed class Scene
     public string name { get; internal set; }
     /// <summary>Rises whenever a component is added to an object of this scene.</summary>
     public long componentVersion { get; private set; }
-    internal void NoteComponentAdded() => componentVersion++;
+    internal void NoteComponentAdded(Component c) { componentVersion++; ForgetMissesFor(c); }
     public IReadOnlyList<GameObject> roots => _roots;
 
     public Scene(string name = "Scene") { this.name = name; }

@@ -1,26 +1,17 @@
 namespace VemkaRobots.Engine;
 
-/// <summary>The cached scene-singleton lookup managers use: finds the one component of a type, creates nothing.</summary>
+/// <summary>The scene-singleton lookup managers use: finds the one component of a type in the current scene, creates nothing.</summary>
 public static class SceneLookup
 {
-    /// <summary>Returns the cached component while it lives, else looks it up again (active objects first, then inactive).</summary>
+    /// <summary>
+    /// The current scene's component of that type (remembered by the scene, see <see cref="Scene.Lookup{T}"/>).
+    /// <paramref name="cache"/> is only written, never trusted: a static field is shared by every engine.
+    /// </summary>
     public static T? Find<T>(ref T? cache) where T : Component
     {
-        if (cache.IsAlive()) return cache;
-        var s = Scene.active;
-        if (s == null) return cache = null;
-        // A miss is remembered until a component is added anywhere, so asking every frame for a manager
-        // the scene does not have costs nothing.
-        if (Miss<T>.scene == s && Miss<T>.version == s.componentVersion) return cache = null;
-        cache = s.FindObjectOfType<T>(false) ?? s.FindObjectOfType<T>(true);
-        if (cache == null) { Miss<T>.scene = s; Miss<T>.version = s.componentVersion; }
-        return cache;
-    }
-
-    static class Miss<T>
-    {
-        public static Scene? scene;
-        public static long version;
+        var found = Scene.active?.Lookup<T>();
+        if (!ReferenceEquals(cache, found)) cache = found;
+        return found;
     }
 
     /// <summary>Like <see cref="Find{T}"/>, but makes a root object with that name holding the component when there is none.</summary>

@@ -3,8 +3,10 @@ namespace VemkaRobots.Engine;
 /// <summary>Named scene builders; loading one replaces the active scene's non-persistent objects at the end of the frame.</summary>
 public static class SceneManager
 {
-    static readonly Dictionary<string, Action<Scene>> _builders = new();
-    static string? _pending;
+    // Each engine registers its own scenes.
+    sealed class State { public readonly Dictionary<string, Action<Scene>> builders = new(); public string? pending; }
+    static Dictionary<string, Action<Scene>> _builders => HostLocal<State>.value.builders;
+    static ref string? _pending => ref HostLocal<State>.value.pending;
 
     public static void Register(string name, Action<Scene> builder) => _builders[name] = builder;
     public static bool HasScene(string name) => _builders.ContainsKey(name);
@@ -34,6 +36,4 @@ public static class SceneManager
         _pending = null;
         LoadSceneNow(n);
     }
-
-    public static void Reset() { _builders.Clear(); _pending = null; }
 }

@@ -1,44 +1,45 @@
 namespace VemkaRobots.Engine;
 
-/// <summary>Game and real time of the frame loop. Set by <see cref="EngineLoop"/>; read by everyone.</summary>
+/// <summary>Game and real time of the frame loop of the current engine. Set by <see cref="EngineLoop"/>; read by everyone.</summary>
 public static class Time
 {
-    public static float timeScale = 1f;
-    /// <summary>Largest game delta of one frame, so a stall does not leap the game forward.</summary>
-    public static float maximumDeltaTime = 1f / 3f;
-    public static float fixedDeltaTime = 0.02f;
+    sealed class State
+    {
+        public float timeScale = 1f, maximumDeltaTime = 1f / 3f, fixedDeltaTime = 0.02f;
+        public double timeAsDouble, unscaledTimeAsDouble;
+        public float deltaTime, unscaledDeltaTime, smoothDeltaTime;
+        public int frameCount;
+    }
 
-    public static double timeAsDouble { get; private set; }
-    public static double unscaledTimeAsDouble { get; private set; }
-    public static float time => (float)timeAsDouble;
-    public static float unscaledTime => (float)unscaledTimeAsDouble;
-    public static float deltaTime { get; private set; }
-    public static float unscaledDeltaTime { get; private set; }
-    public static float smoothDeltaTime { get; private set; }
-    public static int frameCount { get; private set; }
-    public static float realtimeSinceStartup => (float)unscaledTimeAsDouble;
+    static State S => HostLocal<State>.value;
+
+    public static ref float timeScale => ref S.timeScale;
+    /// <summary>Largest game delta of one frame, so a stall does not leap the game forward.</summary>
+    public static ref float maximumDeltaTime => ref S.maximumDeltaTime;
+    public static ref float fixedDeltaTime => ref S.fixedDeltaTime;
+
+    public static double timeAsDouble => S.timeAsDouble;
+    public static double unscaledTimeAsDouble => S.unscaledTimeAsDouble;
+    public static float time => (float)S.timeAsDouble;
+    public static float unscaledTime => (float)S.unscaledTimeAsDouble;
+    public static float deltaTime => S.deltaTime;
+    public static float unscaledDeltaTime => S.unscaledDeltaTime;
+    public static float smoothDeltaTime => S.smoothDeltaTime;
+    public static int frameCount => S.frameCount;
+    public static float realtimeSinceStartup => (float)S.unscaledTimeAsDouble;
     public static float fixedTime => time;
 
     internal static void Advance(float realDelta)
     {
+        var s = S;
         if (realDelta < 0) realDelta = 0;
         // Counted at the start of a frame: during frame N and until the next one starts it reads N.
-        frameCount++;
-        unscaledDeltaTime = realDelta;
-        unscaledTimeAsDouble += realDelta;
-        float d = MathF.Min(realDelta, maximumDeltaTime) * timeScale;
-        deltaTime = d;
-        timeAsDouble += d;
-        smoothDeltaTime = smoothDeltaTime == 0 ? d : smoothDeltaTime * 0.8f + d * 0.2f;
-    }
-
-
-    public static void Reset()
-    {
-        timeScale = 1f;
-        maximumDeltaTime = 1f / 3f;
-        timeAsDouble = unscaledTimeAsDouble = 0;
-        deltaTime = unscaledDeltaTime = smoothDeltaTime = 0;
-        frameCount = 0;
+        s.frameCount++;
+        s.unscaledDeltaTime = realDelta;
+        s.unscaledTimeAsDouble += realDelta;
+        float d = MathF.Min(realDelta, s.maximumDeltaTime) * s.timeScale;
+        s.deltaTime = d;
+        s.timeAsDouble += d;
+        s.smoothDeltaTime = s.smoothDeltaTime == 0 ? d : s.smoothDeltaTime * 0.8f + d * 0.2f;
     }
 }

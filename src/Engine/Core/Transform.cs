@@ -76,7 +76,7 @@ public class Transform : Component
         if (_parent != null) _parent._children.Remove(this);
         else s?.RemoveRoot(gameObject);
         _parent = newParent;
-        hierarchyVersion++;
+        Interlocked.Increment(ref hierarchyVersion);
         if (_parent != null) _parent._children.Add(this);
         else s?.AddRoot(gameObject);
         if (worldPositionStays)
@@ -93,7 +93,7 @@ public class Transform : Component
     {
         _children.Remove(child);
         child._parent = null;
-        hierarchyVersion++;
+        Interlocked.Increment(ref hierarchyVersion);
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.scene?.RootIndex(gameObject) ?? 0;

@@ -10,21 +10,42 @@ public static class Input
     public const int MaxGamepads = 4;
     const int KeyCount = (int)KeyCode.Count;
 
-    // Written by the host between frames.
-    static readonly bool[] _keysNext = new bool[KeyCount];
-    static readonly bool[] _mouseNext = new bool[3];
-    static Vector2 _mousePosNext, _scrollNext;
-    static bool _mousePresentNext = true;
-    static readonly List<Touch> _touchesNext = new();
-    static readonly GamepadState[] _padsNext = NewPads();
-    static readonly System.Text.StringBuilder _typedNext = new();
+    // One engine's device state: written by the host between frames, and this frame's view.
+    sealed class State
+    {
+        public readonly bool[] keysNext = new bool[KeyCount], mouseNext = new bool[3];
+        public Vector2 mousePosNext, scrollNext;
+        public bool mousePresentNext = true;
+        public readonly List<Touch> touchesNext = new();
+        public readonly GamepadState[] padsNext = NewPads();
+        public readonly System.Text.StringBuilder typedNext = new();
 
-    // This frame's view.
-    static readonly bool[] _keys = new bool[KeyCount], _keysPrev = new bool[KeyCount];
-    static readonly bool[] _mouse = new bool[3], _mousePrev = new bool[3];
-    static readonly GamepadState[] _pads = NewPads(), _padsPrev = NewPads();
-    static readonly List<Touch> _touches = new();
-    static Vector2 _mousePrevPos;
+        public readonly bool[] keys = new bool[KeyCount], keysPrev = new bool[KeyCount];
+        public readonly bool[] mouse = new bool[3], mousePrev = new bool[3];
+        public readonly GamepadState[] pads = NewPads(), padsPrev = NewPads();
+        public readonly List<Touch> touches = new();
+        public Vector2 mousePrevPos, mousePosition, mouseScrollDelta;
+        public bool mousePresent = true;
+        public string inputString = "";
+    }
+
+    static State S => HostLocal<State>.value;
+    static bool[] _keysNext => S.keysNext;
+    static bool[] _mouseNext => S.mouseNext;
+    static ref Vector2 _mousePosNext => ref S.mousePosNext;
+    static ref Vector2 _scrollNext => ref S.scrollNext;
+    static ref bool _mousePresentNext => ref S.mousePresentNext;
+    static List<Touch> _touchesNext => S.touchesNext;
+    static GamepadState[] _padsNext => S.padsNext;
+    static System.Text.StringBuilder _typedNext => S.typedNext;
+    static bool[] _keys => S.keys;
+    static bool[] _keysPrev => S.keysPrev;
+    static bool[] _mouse => S.mouse;
+    static bool[] _mousePrev => S.mousePrev;
+    static GamepadState[] _pads => S.pads;
+    static GamepadState[] _padsPrev => S.padsPrev;
+    static List<Touch> _touches => S.touches;
+    static ref Vector2 _mousePrevPos => ref S.mousePrevPos;
 
     static GamepadState[] NewPads() => Enumerable.Range(0, MaxGamepads).Select(_ => new GamepadState()).ToArray();
 
@@ -74,11 +95,11 @@ public static class Input
     }
 
     // ---- game side ----
-    public static Vector2 mousePosition { get; private set; }
+    public static Vector2 mousePosition { get => S.mousePosition; private set => S.mousePosition = value; }
     public static Vector2 mouseDelta => mousePosition - _mousePrevPos;
-    public static Vector2 mouseScrollDelta { get; private set; }
-    public static bool mousePresent { get; private set; } = true;
-    public static string inputString { get; private set; } = "";
+    public static Vector2 mouseScrollDelta { get => S.mouseScrollDelta; private set => S.mouseScrollDelta = value; }
+    public static bool mousePresent { get => S.mousePresent; private set => S.mousePresent = value; }
+    public static string inputString { get => S.inputString; private set => S.inputString = value; }
     public static int touchCount => _touches.Count;
     public static Touch GetTouch(int i) => _touches[i];
     public static IReadOnlyList<Touch> touches => _touches;

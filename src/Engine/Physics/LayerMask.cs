@@ -41,7 +41,8 @@ public struct LayerMask : IEquatable<LayerMask>
 public static class Layers
 {
     public const int Count = 32;
-    static readonly string[] _names = NewNames();
+    sealed class State { public readonly string[] names = NewNames(); }
+    static string[] _names => HostLocal<State>.value.names;
 
     static string[] NewNames()
     {
@@ -64,12 +65,5 @@ public static class Layers
         if (string.IsNullOrEmpty(name)) return -1;
         for (int i = 0; i < Count; i++) if (_names[i] == name) return i;
         return -1;
-    }
-
-    /// <summary>Back to only "Default" (tests).</summary>
-    public static void ResetNames()
-    {
-        Array.Fill(_names, "");
-        _names[0] = "Default";
     }
 }

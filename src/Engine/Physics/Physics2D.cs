@@ -12,29 +12,28 @@ public static partial class Physics2D
     public const float skin = 0.01f;
 
     /// <summary>The simple query forms (layer mask only) see trigger colliders while this is on.</summary>
-    public static bool queriesHitTriggers = true;
+    public static ref bool queriesHitTriggers => ref W.queriesHitTriggers;
     /// <summary>Rays and casts report colliders they start inside (at distance 0) while this is on.</summary>
-    public static bool queriesStartInColliders = true;
+    public static ref bool queriesStartInColliders => ref W.queriesStartInColliders;
 
-    static readonly int[] _collisionMasks = NewMatrix();
+    // One engine's physics world: settings, matrix, live colliders, trigger memory and query scratch.
+    sealed partial class World
+    {
+        public bool queriesHitTriggers = true, queriesStartInColliders = true;
+        public readonly int[] collisionMasks = NewMatrix();
+        // Live colliders in the order they came alive; queries report equal distances in this order.
+        public readonly List<Collider2D> colliders = new();
+    }
 
-    // Live colliders in the order they came alive; queries report equal distances in this order.
-    static readonly List<Collider2D> _colliders = new();
+    static World W => HostLocal<World>.value;
+    static int[] _collisionMasks => W.collisionMasks;
+    static List<Collider2D> _colliders => W.colliders;
 
     static int[] NewMatrix()
     {
         var m = new int[Layers.Count];
         Array.Fill(m, AllLayers);
         return m;
-    }
-
-    /// <summary>Settings, matrix and trigger memory back to their start values (tests). Colliders stay registered.</summary>
-    public static void ResetSettings()
-    {
-        queriesHitTriggers = true;
-        queriesStartInColliders = true;
-        Array.Fill(_collisionMasks, AllLayers);
-        ResetTriggerState();
     }
 
     // ---- layer collision matrix (kept symmetric) ----

@@ -11,9 +11,16 @@ namespace VemkaRobots.Engine;
 //   A caller buffer takes as many as fit; the rest are lost.
 public static partial class Physics2D
 {
-    static RaycastHit2D[] _hits = new RaycastHit2D[64];
-    static int _hitCount;
-    static readonly List<PhysicsBox> _movers = new();
+    sealed partial class World
+    {
+        public RaycastHit2D[] hits = new RaycastHit2D[64];
+        public int hitCount;
+        public readonly List<PhysicsBox> movers = new(), pairSolids = new();
+    }
+
+    static ref RaycastHit2D[] _hits => ref W.hits;
+    static ref int _hitCount => ref W.hitCount;
+    static List<PhysicsBox> _movers => W.movers;
 
     static ContactFilter2D SimpleFilter(int layerMask)
     {
@@ -106,7 +113,7 @@ public static partial class Physics2D
         return false;
     }
 
-    static readonly List<PhysicsBox> _pairSolids = new();
+    static List<PhysicsBox> _pairSolids => W.pairSolids;
 
     /// <summary>Solids of the two colliders overlap (the cheaper one supplies the boxes).</summary>
     internal static bool SolidsOverlap(Collider2D a, Collider2D b)

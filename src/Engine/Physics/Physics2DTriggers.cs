@@ -10,12 +10,25 @@ namespace VemkaRobots.Engine;
 public static partial class Physics2D
 {
     // This frame's pairs and the last frame's; the two swap each frame rather than being copied.
-    static List<(Collider2D a, Collider2D b)> _pairs = new(), _nextPairs = new();
-    static HashSet<long> _pairKeys = new(), _nextPairKeys = new();
-    static readonly List<Behaviour> _receivers = new();
-    static Scene? _triggerScene;
-    static PhysicsBox[] _frameBoxes = new PhysicsBox[64];
-    static bool[] _frameUsable = new bool[64];
+    sealed partial class World
+    {
+        public List<(Collider2D a, Collider2D b)> pairs = new(), nextPairs = new();
+        public HashSet<long> pairKeys = new(), nextPairKeys = new();
+        public readonly List<Behaviour> receivers = new();
+        public Scene? triggerScene;
+        public PhysicsBox[] frameBoxes = new PhysicsBox[64];
+        public bool[] frameUsable = new bool[64];
+        public long triggerNoticeCount;
+    }
+
+    static ref List<(Collider2D a, Collider2D b)> _pairs => ref W.pairs;
+    static ref List<(Collider2D a, Collider2D b)> _nextPairs => ref W.nextPairs;
+    static ref HashSet<long> _pairKeys => ref W.pairKeys;
+    static ref HashSet<long> _nextPairKeys => ref W.nextPairKeys;
+    static List<Behaviour> _receivers => W.receivers;
+    static ref Scene? _triggerScene => ref W.triggerScene;
+    static ref PhysicsBox[] _frameBoxes => ref W.frameBoxes;
+    static ref bool[] _frameUsable => ref W.frameUsable;
 
     static void ResetTriggerState()
     {
@@ -94,7 +107,7 @@ public static partial class Physics2D
     static bool InScene(Collider2D c, Scene scene) => c.isInWorld && ReferenceEquals(c.gameObject.scene, scene);
 
     /// <summary>Enter and exit notices sent so far (a tool waiting for rest asks whether a frame sent any).</summary>
-    public static long triggerNoticeCount { get; private set; }
+    public static long triggerNoticeCount { get => W.triggerNoticeCount; private set => W.triggerNoticeCount = value; }
 
     static void Notify(Collider2D a, Collider2D b, bool enter)
     {

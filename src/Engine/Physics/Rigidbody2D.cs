@@ -23,6 +23,6 @@ public class Rigidbody2D : Behaviour
 
     public Vector2 position => transform.position;
 
-    internal override void OnAttached() => generation++;
-    internal override void OnRemoved() => generation++;
+    internal override void OnAttached() => Interlocked.Increment(ref generation);
+    internal override void OnRemoved() => Interlocked.Increment(ref generation);
 }

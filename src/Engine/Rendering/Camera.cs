@@ -22,7 +22,8 @@ public sealed class Camera : Behaviour
     public int cullingMask = -1;
     public RenderTexture? targetTexture;
 
-    static readonly List<Camera> _enabled = new();
+    sealed class Registry { public readonly List<Camera> enabled = new(); }
+    static List<Camera> _enabled => HostLocal<Registry>.value.enabled;
 
     public override void OnEnable() { if (!_enabled.Contains(this)) _enabled.Add(this); }
     public override void OnDisable() => _enabled.Remove(this);
@@ -129,7 +130,4 @@ public sealed class Camera : Behaviour
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
-
-    /// <summary>Test hook: forgets every camera (the scene's own teardown normally does this).</summary>
-    internal static void ResetRegistry() => _enabled.Clear();
 }

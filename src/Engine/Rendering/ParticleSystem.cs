@@ -67,7 +67,7 @@ public class ParticleSystem : Renderer
         public readonly float life => lifetime > 0f ? Mathf.Clamp01(age / lifetime) : 1f;
     }
 
-    static readonly Random SharedRandom = new();
+    static Random SharedRandom => Random.Shared;
 
     Particle[] _particles = new Particle[16];
     int _count;

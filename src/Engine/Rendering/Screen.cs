@@ -25,16 +25,28 @@ public static class Screen
 {
     public const int DefaultWidth = 1920, DefaultHeight = 1080;
 
-    public static int width { get; private set; } = DefaultWidth;
-    public static int height { get; private set; } = DefaultHeight;
-    public static float dpi { get; private set; } = 96f;
-    /// <summary>The monitor's own mode.</summary>
-    public static DisplayMode currentResolution { get; private set; } = new(DefaultWidth, DefaultHeight);
-    /// <summary>Modes the game may offer; the host fills it.</summary>
-    public static DisplayMode[] resolutions { get; private set; } = { new(DefaultWidth, DefaultHeight) };
+    sealed class State
+    {
+        public int width = DefaultWidth, height = DefaultHeight;
+        public float dpi = 96f;
+        public DisplayMode currentResolution = new(DefaultWidth, DefaultHeight);
+        public DisplayMode[] resolutions = { new(DefaultWidth, DefaultHeight) };
+        public bool fullScreen;
+        public ScreenRequest? request;
+    }
 
-    static bool _fullScreen;
-    static ScreenRequest? _request;
+    static State S => HostLocal<State>.value;
+
+    public static int width { get => S.width; private set => S.width = value; }
+    public static int height { get => S.height; private set => S.height = value; }
+    public static float dpi { get => S.dpi; private set => S.dpi = value; }
+    /// <summary>The monitor's own mode.</summary>
+    public static DisplayMode currentResolution { get => S.currentResolution; private set => S.currentResolution = value; }
+    /// <summary>Modes the game may offer; the host fills it.</summary>
+    public static DisplayMode[] resolutions { get => S.resolutions; private set => S.resolutions = value; }
+
+    static ref bool _fullScreen => ref S.fullScreen;
+    static ref ScreenRequest? _request => ref S.request;
 
     /// <summary>Reads the present state; setting it asks the host to switch at the end of the frame.</summary>
     public static bool fullScreen
@@ -80,17 +92,5 @@ public static class Screen
         currentResolution = current;
         resolutions = modes.Length > 0 ? modes : new[] { current };
         dpi = dotsPerInch > 0 ? dotsPerInch : 96f;
-    }
-
-    /// <summary>Back to a 1920x1080 windowed screen with no request (tests).</summary>
-    public static void Reset()
-    {
-        width = DefaultWidth;
-        height = DefaultHeight;
-        dpi = 96f;
-        currentResolution = new(DefaultWidth, DefaultHeight);
-        resolutions = new[] { currentResolution };
-        _fullScreen = false;
-        _request = null;
     }
 }

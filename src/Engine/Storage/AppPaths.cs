@@ -3,14 +3,14 @@ namespace VemkaRobots.Engine;
 /// <summary>
 /// The game's folders on this machine, following the XDG base directories on Linux:
 /// data (level stores, logs, exports), config (preferences, credentials) and the user's documents.
-/// None is ever empty. Tests point all three into one folder with <see cref="OverrideRoot"/>.
+/// None is ever empty. A headless engine keeps all three in a folder of its own.
 /// </summary>
 public static class AppPaths
 {
     /// <summary>The application's folder name under the data and config bases; the application sets it first thing.</summary>
     public static string appFolderName { get; set; } = AppDomain.CurrentDomain.FriendlyName;
 
-    static string? _root;
+    static string? _root => EngineHost.current.storageRoot;
 
     public static string dataFolder => _root != null ? Path.Combine(_root, "data") : Path.Combine(XdgBase("XDG_DATA_HOME", ".local/share"), appFolderName);
     public static string configFolder => _root != null ? Path.Combine(_root, "config") : Path.Combine(XdgBase("XDG_CONFIG_HOME", ".config"), appFolderName);
@@ -21,9 +21,9 @@ public static class AppPaths
 
     public static bool isOverridden => _root != null;
 
-    /// <summary>Puts data, config and documents under <paramref name="dir"/> (as "data", "config", "documents").</summary>
-    public static void OverrideRoot(string dir) => _root = Path.GetFullPath(dir);
-    public static void ClearOverride() => _root = null;
+    /// <summary>Puts the current engine's data, config and documents under <paramref name="dir"/> (as "data", "config", "documents").</summary>
+    public static void OverrideRoot(string dir) => EngineHost.current.storageRoot = Path.GetFullPath(dir);
+    public static void ClearOverride() => EngineHost.current.storageRoot = null;
 
     /// <summary>The user's home, or a folder that surely exists when the environment has none.</summary>
     static string Home()

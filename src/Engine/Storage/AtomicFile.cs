@@ -8,7 +8,8 @@ namespace VemkaRobots.Engine;
 public static class AtomicFile
 {
     /// <summary>Test hook: runs after the temporary file is complete and before the rename; a throw stands for a crash there.</summary>
-    internal static Action<string, string>? beforeRename;
+    sealed class Hooks { public Action<string, string>? beforeRename; }
+    internal static ref Action<string, string>? beforeRename => ref HostLocal<Hooks>.value.beforeRename;
 
     static int _counter;
 

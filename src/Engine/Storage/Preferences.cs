@@ -17,9 +17,12 @@ public static class Preferences
     readonly record struct Entry(Kind kind, int i, float f, string? s);
 
     static readonly object _lock = new();
-    static Dictionary<string, Entry>? _entries;
-    static bool _dirty;
-    static bool _saveBlocked;
+    // Each engine reads and writes the file of its own config folder.
+    sealed class State { public Dictionary<string, Entry>? entries; public bool dirty, saveBlocked; }
+    static State S => HostLocal<State>.value;
+    static ref Dictionary<string, Entry>? _entries => ref S.entries;
+    static ref bool _dirty => ref S.dirty;
+    static ref bool _saveBlocked => ref S.saveBlocked;
 
     public static string filePath => Path.Combine(AppPaths.configFolder, FileName);
     public static bool isDirty { get { lock (_lock) return _dirty; } }

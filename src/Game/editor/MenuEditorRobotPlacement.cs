@@ -6,7 +6,20 @@
 /// </summary>
 public partial class MenuEditorRobotPlacement : MonoBehaviour
 {
-    static MenuEditorRobotPlacement? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuEditorRobotPlacement? _instance;
+        public readonly Collider2D[] overlaps = new Collider2D[13];
+        public readonly List<RobotTag> _toDelete = new();
+        public readonly List<Collider2D> _hits = new();
+        public Action<RobotTag>? OnPreDonePlacingRobot;
+        public Action<RobotTag>? OnDonePlacingRobot;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref MenuEditorRobotPlacement? _instance => ref PerEngineNow._instance;
     public static MenuEditorRobotPlacement? instance => SceneLookup.Find(ref _instance);
 
     public Camera? mainCamera;
@@ -18,14 +31,14 @@ public partial class MenuEditorRobotPlacement : MonoBehaviour
     public SmartSound? soundSpawnRobot, soundPlaceRobot, soundRemoveRobot, soundClearTile, soundPaintTile;
 
     /// <summary>Result buffer of the drop overlap query.</summary>
-    public static readonly Collider2D[] overlaps = new Collider2D[13];
-    static readonly List<RobotTag> _toDelete = new();
-    static readonly List<Collider2D> _hits = new();
+    public static Collider2D[] overlaps => PerEngineNow.overlaps;
+    static List<RobotTag> _toDelete => PerEngineNow._toDelete;
+    static List<Collider2D> _hits => PerEngineNow._hits;
 
     /// <summary>Raised at a drop before anything is cleared.</summary>
-    public static event Action<RobotTag>? OnPreDonePlacingRobot;
+    public static event Action<RobotTag>? OnPreDonePlacingRobot { add => PerEngineNow.OnPreDonePlacingRobot += value; remove => PerEngineNow.OnPreDonePlacingRobot -= value; }
     /// <summary>Raised at a drop after the clearing.</summary>
-    public static event Action<RobotTag>? OnDonePlacingRobot;
+    public static event Action<RobotTag>? OnDonePlacingRobot { add => PerEngineNow.OnDonePlacingRobot += value; remove => PerEngineNow.OnDonePlacingRobot -= value; }
 
     public Tilemap? tilemap => LevelMan.instance?.tilemap;
     public string? curRobotId => !isRobotToolSelected ? null : curRobotButton != null ? curRobotButton.id : chosenRobotId;
@@ -137,7 +150,7 @@ public partial class MenuEditorRobotPlacement : MonoBehaviour
     public bool ClearTilesAndBotsBelow(RobotTag? bot)
     {
         if (bot == null) return false;
-        OnPreDonePlacingRobot?.Invoke(bot);
+        PerEngineNow.OnPreDonePlacingRobot?.Invoke(bot);
         bool deleted = false;
         var deleter = bot.gameObject.GetComponent<RobotEditorDeleter>();
         if (deleter != null)
@@ -170,7 +183,7 @@ public partial class MenuEditorRobotPlacement : MonoBehaviour
             }
             _toDelete.Clear();
         }
-        OnDonePlacingRobot?.Invoke(bot);
+        PerEngineNow.OnDonePlacingRobot?.Invoke(bot);
         return deleted;
     }
 

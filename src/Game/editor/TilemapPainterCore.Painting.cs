@@ -4,6 +4,16 @@
 /// </summary>
 public partial class TilemapPainterCore
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEnginePainting
+    {
+        public readonly Collider2D[] overlapResults = new Collider2D[4];
+        public readonly List<RobotTag> _toRemove = new();
+        public Action? OnTilemapChanged;
+    }
+
+    static PerEnginePainting PerEnginePaintingNow => HostLocal<PerEnginePainting>.value;
+
     public enum Modes { Paint = 0, Erase = 1, ModesCOUNT = 2 }
 
     /// <summary>Box side of the robot removal query: a little under a cell, so neighbours are never touched.</summary>
@@ -16,14 +26,14 @@ public partial class TilemapPainterCore
     public bool showeDebug;
 
     /// <summary>Shared buffer of the removal queries (a stroke cell never allocates).</summary>
-    public static readonly Collider2D[] overlapResults = new Collider2D[4];
-    static readonly List<RobotTag> _toRemove = new();
+    public static Collider2D[] overlapResults => PerEnginePaintingNow.overlapResults;
+    static List<RobotTag> _toRemove => PerEnginePaintingNow._toRemove;
 
     /// <summary>Raised after tiles were set or cleared by the painter (not when a level is read).</summary>
-    public static event Action? OnTilemapChanged;
+    public static event Action? OnTilemapChanged { add => PerEnginePaintingNow.OnTilemapChanged += value; remove => PerEnginePaintingNow.OnTilemapChanged -= value; }
 
     /// <summary>Tells the listeners that the painter changed tiles.</summary>
-    public static void RaiseTilemapChanged() => OnTilemapChanged?.Invoke();
+    public static void RaiseTilemapChanged() => PerEnginePaintingNow.OnTilemapChanged?.Invoke();
 
     Camera? cam
     {

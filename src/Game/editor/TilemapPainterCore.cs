@@ -4,13 +4,21 @@
 /// </summary>
 public partial class TilemapPainterCore : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TilemapPainterCore? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int GridWidth = 18;
     public const int GridHeight = 10;
     /// <summary>Cell of the top-left character of the fixed level field.</summary>
     public const int GridMinX = -9;
     public const int GridMaxY = 5;
 
-    static TilemapPainterCore? _instance;
+    static ref TilemapPainterCore? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's one painter, found by type on first use and kept.</summary>
     public static TilemapPainterCore? instance => SceneLookup.Find(ref _instance);

@@ -74,13 +74,13 @@ public partial class LevelMan
     {
         if (!LoadLevel_DeserializeSpawn(level.GetLevelString(true)))
         {
-            Raise(OnLoadLevelFail, level);
+            Raise(PerEngineNow.OnLoadLevelFail, level);
             return;
         }
         var menu = MenuUI.instance;
         menu?.SetPage(menu.playMode);
         _timeSpentInLevel = 0;
-        Raise(OnStartLevel, level);
+        Raise(PerEngineNow.OnStartLevel, level);
         GlobalSignals.OnLevelStart.Trigger(levelName, levelAuthor);
     }
 

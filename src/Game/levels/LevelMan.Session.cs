@@ -33,14 +33,14 @@ public partial class LevelMan
         GlobalSignals.OnResetLevel.Trigger();
         var level = SerializeVemkaLevel();
         lm.LoadLevel_DeserializeSpawn(level.GetLevelString(true));
-        if (userAction) Raise(OnUserResetLevel, level);
+        if (userAction) Raise(PerEngineNow.OnUserResetLevel, level);
         lm.PlayResetSound();
     }
 
     /// <summary>The pause menu's give-up: only a report; the level stays as it is.</summary>
     public static void InvokeGiveUpLevel()
     {
-        if (OnUserGiveUpLevel != null) OnUserGiveUpLevel(GetCurVemkaLevel());
+        PerEngineNow.OnUserGiveUpLevel?.Invoke(GetCurVemkaLevel());
     }
 
     /// <summary>Wipes both level stores and copies the built-in levels back in.</summary>

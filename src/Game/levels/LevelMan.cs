@@ -4,7 +4,19 @@
 /// </summary>
 public partial class LevelMan : MonoBehaviour
 {
-    static LevelMan? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public LevelDelegate? OnStartLevel;
+        public LevelDelegate? OnLoadLevelFail;
+        public LevelDelegate? OnUserResetLevel;
+        public LevelDelegate? OnUserGiveUpLevel;
+        public LevelMan? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref LevelMan? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's level runtime, found on first use and kept; none when the scene has none.</summary>
     public static LevelMan? instance => SceneLookup.Find(ref _instance);
@@ -14,10 +26,10 @@ public partial class LevelMan : MonoBehaviour
 
     public delegate void LevelDelegate(VemkaLevel level);
 
-    public static event LevelDelegate? OnStartLevel;
-    public static event LevelDelegate? OnLoadLevelFail;
-    public static event LevelDelegate? OnUserResetLevel;
-    public static event LevelDelegate? OnUserGiveUpLevel;
+    public static event LevelDelegate? OnStartLevel { add => PerEngineNow.OnStartLevel += value; remove => PerEngineNow.OnStartLevel -= value; }
+    public static event LevelDelegate? OnLoadLevelFail { add => PerEngineNow.OnLoadLevelFail += value; remove => PerEngineNow.OnLoadLevelFail -= value; }
+    public static event LevelDelegate? OnUserResetLevel { add => PerEngineNow.OnUserResetLevel += value; remove => PerEngineNow.OnUserResetLevel -= value; }
+    public static event LevelDelegate? OnUserGiveUpLevel { add => PerEngineNow.OnUserGiveUpLevel += value; remove => PerEngineNow.OnUserGiveUpLevel -= value; }
 
     public bool showDebugs = false;
     public string curLevelName = "NewLevel";
@@ -51,14 +63,4 @@ public partial class LevelMan : MonoBehaviour
     public int gameBlockerCount => _gameBlockers.Count;
 
     static void Raise(LevelDelegate? handlers, VemkaLevel level) => handlers?.Invoke(level);
-
-    /// <summary>Forgets every static subscriber (tests start from a clean process state).</summary>
-    internal static void ResetStaticsForTests()
-    {
-        OnStartLevel = null;
-        OnLoadLevelFail = null;
-        OnUserResetLevel = null;
-        OnUserGiveUpLevel = null;
-        _instance = null;
-    }
 }

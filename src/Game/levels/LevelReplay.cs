@@ -24,20 +24,22 @@ public sealed class LevelReplay : IDisposable
     /// <summary>The first error of the last load or play, or null.</summary>
     public string? error { get; private set; }
 
-    readonly string? _ownDataRoot;
-    bool _disposed;
+    readonly HeadlessHost _host;
 
-    LevelReplay(LevelPlayArea area, string? ownDataRoot, float frameDelta)
+    LevelReplay(HeadlessHost host, LevelPlayArea area, float frameDelta)
     {
+        _host = host;
         this.area = area;
-        _ownDataRoot = ownDataRoot;
         this.frameDelta = frameDelta;
     }
 
+    /// <summary>The engine the replay runs in; current on this thread from the load until the replay is disposed.</summary>
+    public HeadlessHost host => _host;
+
     /// <summary>
-    /// A fresh scene (time, raw input and mapping reset) holding the play area, with the level started and at rest.
-    /// Returns null and an error for a text without a title line. The level stores go to a private temporary
-    /// folder unless the data folder is already redirected (tests), so a replay never touches the player's saves.
+    /// A fresh engine of its own holding the play area, with the level started and at rest. Returns null and an
+    /// error for a text without a title line. The level stores go to a private temporary folder, or to the folder of
+    /// the headless engine the caller runs in (tests), so a replay never touches the player's saves.
     /// </summary>
     public static LevelReplay? Load(string levelText, out string? error, float frameDelta = DefaultFrameDelta,
         List<RobotManager.IdSetup>? kinds = null)
@@ -47,20 +49,9 @@ public sealed class LevelReplay : IDisposable
             error = "not a level text: no \"#VemkaRobots <title>\" line";
             return null;
         }
-        string? ownRoot = null;
-        if (!AppPaths.isOverridden)
-        {
-            ownRoot = Path.Combine(Path.GetTempPath(), "vemka-replay-" + Guid.NewGuid().ToString("N"));
-            AppPaths.OverrideRoot(ownRoot);
-            LevelStores.DropCaches();
-        }
-        Scene.CreateNew("LevelReplay");
-        Time.Reset();
-        Input.ResetAll();
-        InputMapping.Reset();
-        Physics2D.ResetSettings();
-
-        var replay = new LevelReplay(LevelPlayArea.Build(null, kinds), ownRoot, frameDelta);
+        var outer = EngineHost.current;
+        var host = new HeadlessHost(outer is HeadlessHost ? outer.storageFolder : null, "LevelReplay");
+        var replay = new LevelReplay(host, LevelPlayArea.Build(null, kinds), frameDelta);
         var level = VemkaLevel.GetLevelFromString(levelText);
         var lm = replay.area.levelMan;
         bool failed = false;
@@ -271,12 +262,6 @@ public sealed class LevelReplay : IDisposable
     }
 
     /// <summary>Leaves the scene as it is and drops the private store folder, if this replay made one.</summary>
-    public void Dispose()
-    {
-        if (_ownDataRoot == null || _disposed) return;
-        _disposed = true;
-        LevelStores.DropCaches();
-        AppPaths.ClearOverride();
-        try { Directory.Delete(_ownDataRoot, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
+    /// <summary>Ends the replay's engine (its scene and any folder it made) and returns to the engine before it.</summary>
+    public void Dispose() => _host.Dispose();
 }

@@ -4,7 +4,15 @@
 /// </summary>
 public class MainLevelTilemap : MonoBehaviour
 {
-    static MainLevelTilemap? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MainLevelTilemap? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref MainLevelTilemap? _instance => ref PerEngineNow._instance;
     public static MainLevelTilemap? instance => SceneLookup.Find(ref _instance);
 
     public Tilemap? _levelTilemap;

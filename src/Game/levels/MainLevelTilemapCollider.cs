@@ -1,7 +1,15 @@
 /// <summary>A box over the 18 x 10 level area that answers whether a point lies inside the level.</summary>
 public class MainLevelTilemapCollider : MonoBehaviour
 {
-    static MainLevelTilemapCollider? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MainLevelTilemapCollider? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref MainLevelTilemapCollider? _instance => ref PerEngineNow._instance;
     public static MainLevelTilemapCollider? instance => SceneLookup.Find(ref _instance);
 
     public BoxCollider2D? _collider;

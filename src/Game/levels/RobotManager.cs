@@ -6,11 +6,19 @@ using System.Collections;
 /// </summary>
 public partial class RobotManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public RobotManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     // Pauses of the timed preview spawn on level cards.
     public float previewStartDelay = 0.01f;
     public float previewRobotDelay = 0.009f;
 
-    static RobotManager? _instance;
+    static ref RobotManager? _instance => ref PerEngineNow._instance;
     public static RobotManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>Spawned by a direct spawn call for a code no kind has.</summary>

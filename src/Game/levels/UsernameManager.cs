@@ -4,13 +4,22 @@
 /// </summary>
 public class UsernameManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Action<string>? OnUsernameChanged;
+        public UsernameManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public List<UsernameProvider> usernameProviders = new();
     public string defaultUsername = "Zobo";
 
     /// <summary>Carries the current name (not the text handed to <see cref="SetUsername"/>).</summary>
-    public static event Action<string>? OnUsernameChanged;
+    public static event Action<string>? OnUsernameChanged { add => PerEngineNow.OnUsernameChanged += value; remove => PerEngineNow.OnUsernameChanged -= value; }
 
-    static UsernameManager? _instance;
+    static ref UsernameManager? _instance => ref PerEngineNow._instance;
     public static UsernameManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>The current creator name, never carrying a line break: it ends up on a level's creator line.</summary>
@@ -30,7 +39,7 @@ public class UsernameManager : MonoBehaviour
     public void SetUsername(string newUsername)
     {
         var name = username;
-        var handlers = OnUsernameChanged;
+        var handlers = PerEngineNow.OnUsernameChanged;
         if (handlers == null) return;
         foreach (Action<string> h in handlers.GetInvocationList())
         {

@@ -4,13 +4,30 @@
 /// </summary>
 public class ContactFilterManager : MonoBehaviour
 {
-    static ContactFilterManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineFallback
+    {
+        public ContactFilterManager? _fallback;
+    }
+
+    static PerEngineFallback PerEngineFallbackNow => HostLocal<PerEngineFallback>.value;
+
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ContactFilterManager? _instance;
+        public bool _missingReported;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref ContactFilterManager? _instance => ref PerEngineNow._instance;
     public static ContactFilterManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>The template of every filter handed out; triggers are never part of the grid.</summary>
     public ContactFilter2D baseContactFilter = new() { useTriggers = false };
 
-    static bool _missingReported;
+    static ref bool _missingReported => ref PerEngineNow._missingReported;
 
     /// <summary>The layers the collider's layer collides with in the layer collision matrix.</summary>
     public ContactFilter2D GetContactFilter(Collider2D col)
@@ -46,7 +63,7 @@ public class ContactFilterManager : MonoBehaviour
 
     public static ContactFilter2D AllLayersFilter() => (instance ?? Fallback()).GetAllLayersContactFilter();
 
-    static ContactFilterManager? _fallback;
+    static ref ContactFilterManager? _fallback => ref PerEngineFallbackNow._fallback;
 
     static ContactFilterManager Fallback()
     {

@@ -4,7 +4,15 @@
 /// </summary>
 public static class GridMoveUtils
 {
-    public static readonly RaycastHit2D[] castCache = new RaycastHit2D[10];
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly RaycastHit2D[] castCache = new RaycastHit2D[10];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static RaycastHit2D[] castCache => PerEngineNow.castCache;
     public static bool showDebug = true;
     /// <summary>How long the debug marks of pushed cells would stay on screen.</summary>
     public static float debugLineDuration = 7f;

@@ -6,6 +6,15 @@ using System.Collections;
 /// </summary>
 public class GridMoverSystem : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public GridMoverSystem? _instance;
+        public Action<Vector2Int>? OnSuccessfulMove;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public int maxSimulationsPerCommand = 666;
     public int minTieres = 0;
     public int maxTieres = 10;
@@ -22,11 +31,11 @@ public class GridMoverSystem : MonoBehaviour
     /// <summary>Frames with directional input after which every mover is made ready.</summary>
     public int readyAfterInputFrames = 11;
 
-    static GridMoverSystem? _instance;
+    static ref GridMoverSystem? _instance => ref PerEngineNow._instance;
     public static GridMoverSystem? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>Raised after each issued move with the frame's direction (both axes).</summary>
-    public static event Action<Vector2Int>? OnSuccessfulMove;
+    public static event Action<Vector2Int>? OnSuccessfulMove { add => PerEngineNow.OnSuccessfulMove += value; remove => PerEngineNow.OnSuccessfulMove -= value; }
 
     public readonly GridMoverSet movers = new();
     public readonly HashSet<Component> artMoveInhibitors = new(ReferenceEqualityComparer.Instance);
@@ -133,7 +142,7 @@ public class GridMoverSystem : MonoBehaviour
             if (movers[i] is { } m && !m.justSpawned) m.OnMoveCommand(command);
 
         Simulate();
-        OnSuccessfulMove?.Invoke(direction);
+        PerEngineNow.OnSuccessfulMove?.Invoke(direction);
     }
 
     static int Sign(float v) => v > 0 ? 1 : v < 0 ? -1 : 0;

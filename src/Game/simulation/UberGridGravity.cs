@@ -10,6 +10,15 @@ using Bot = RobotType.BotType;
 [ExecutionOrder(3)]
 public partial class UberGridGravity : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
+        public bool staticWarningPosted;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int HitBufferSize = 42;
 
     /// <summary>Direction of fall, in cells.</summary>
@@ -44,8 +53,8 @@ public partial class UberGridGravity : MonoBehaviour
     readonly List<DestroyableBot> _destroyableBotsLocal = new();
 
     /// <summary>One hit buffer for every gravity component; hits beyond its size are not seen.</summary>
-    static readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
-    static bool staticWarningPosted;
+    static RaycastHit2D[] _hitsCache => PerEngineNow._hitsCache;
+    static ref bool staticWarningPosted => ref PerEngineNow.staticWarningPosted;
 
     GridMoverBase? _gridMover;
     GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponent<GridMoverBase>();

@@ -1,15 +1,24 @@
 public partial class UberGridMover
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineMove
+    {
+        public int lastId;
+        public readonly Dictionary<int, Move> idToMoves = new();
+    }
+
+    static PerEngineMove PerEngineMoveNow => HostLocal<PerEngineMove>.value;
+
     /// <summary>
     /// One step of a robot. A step with <see cref="externalSources"/> present (even empty) is a push;
     /// without it, the robot's own step. Lists hold references to the same object.
     /// </summary>
     public sealed class Move
     {
-        public static int lastId;
+        public static ref int lastId => ref PerEngineMoveNow.lastId;
         // Ids of the moves made since the last simulation ended; emptied as each one ends, so the map never
         // outgrows one move. Pushes keep references to their source steps instead of relying on it.
-        static readonly Dictionary<int, Move> idToMoves = new();
+        static Dictionary<int, Move> idToMoves => PerEngineMoveNow.idToMoves;
 
         public int id;
         public int tier;

@@ -7,6 +7,14 @@ public delegate void PerformStepDelegate(UberGridMover.Move move);
 /// </summary>
 public partial class UberGridMover : GridMoverBase
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Collider2D[] _overlapResults = new Collider2D[42];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public int _tiere;
     bool _justSpawned;
     public Collider2D[] _movingColliders = Array.Empty<Collider2D>();
@@ -33,7 +41,7 @@ public partial class UberGridMover : GridMoverBase
     public readonly List<Move> _reverseMoves = new();
 
     /// <summary>The one overlap buffer every mover shares; hits beyond its size are not seen.</summary>
-    public static readonly Collider2D[] _overlapResults = new Collider2D[42];
+    public static Collider2D[] _overlapResults => PerEngineNow._overlapResults;
 
     public event PerformStepDelegate? OnPerformStep;
     public event Action<int>? OnEndTierEvent;

@@ -7,10 +7,19 @@ using System.Collections;
 /// </summary>
 public partial class UndoMan : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public UndoMan? _instance;
+        public Action? OnUndoApplied;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Game seconds directional input stays paused after the last snapshot an undo took off.</summary>
     public float undoInputPauseSeconds = 0.25f;
 
-    static UndoMan? _instance;
+    static ref UndoMan? _instance => ref PerEngineNow._instance;
     public static UndoMan? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>Pause directional input and switch the music to its reverse layer while undoing.</summary>
@@ -23,7 +32,7 @@ public partial class UndoMan : MonoBehaviour
     public Routine? delayMoveRoutine;
 
     /// <summary>Raised after a stored state was applied.</summary>
-    public static event Action? OnUndoApplied;
+    public static event Action? OnUndoApplied { add => PerEngineNow.OnUndoApplied += value; remove => PerEngineNow.OnUndoApplied -= value; }
 
     // The hub and music manager this manager asked to hold still, so the release reaches the same ones.
     GrandInputSystem? _heldInput;
@@ -68,7 +77,7 @@ public partial class UndoMan : MonoBehaviour
 
             ApplyRobotStates(state);
             redoStates.Add(state);
-            OnUndoApplied?.Invoke();
+            PerEngineNow.OnUndoApplied?.Invoke();
             return true;
         }
         return false;
@@ -85,7 +94,7 @@ public partial class UndoMan : MonoBehaviour
             if (!state.IsDifferent(present)) continue;
             ApplyRobotStates(state);
             undoStates.Add(state);
-            OnUndoApplied?.Invoke();
+            PerEngineNow.OnUndoApplied?.Invoke();
             return true;
         }
         return false;

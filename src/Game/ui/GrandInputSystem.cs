@@ -8,11 +8,19 @@ using System.Text;
 /// </summary>
 public partial class GrandInputSystem : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public GrandInputSystem? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string ObjectName = "[GrandInputSystem]";
     const float ApproxZeroSqr = 1e-10f;
     public const float RepeatRateToastSeconds = 2f;
 
-    static GrandInputSystem? _instance;
+    static ref GrandInputSystem? _instance => ref PerEngineNow._instance;
     readonly HashSet<Component> _inputInhibitors = new(ReferenceEqualityComparer.Instance);
 
     public string keymapHorizontal = "MoveX";

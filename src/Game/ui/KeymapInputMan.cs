@@ -6,18 +6,28 @@ using System.Text;
 /// </summary>
 public class KeymapInputMan : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public KeymapInputMan? _instance;
+        public InputPlayer? _input;
+        public readonly HashSet<Component> _keyboardInputInhibitors = new(ReferenceEqualityComparer.Instance);
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     [Flags]
     public enum InputSource { Keyboard = 1, Mouse = 2, Joystick = 4, Touch = 8, All = 15 }
 
     const float ApproxEqualSqr = 1e-10f;
 
-    static KeymapInputMan? _instance;
-    static InputPlayer? _input;
+    static ref KeymapInputMan? _instance => ref PerEngineNow._instance;
+    static ref InputPlayer? _input => ref PerEngineNow._input;
 
     public InputSource lastInputSource;
     public InputSource prevLast;
     public bool hideCursorWhenOtherInputUsed = true;
-    static readonly HashSet<Component> _keyboardInputInhibitors = new(ReferenceEqualityComparer.Instance);
+    static HashSet<Component> _keyboardInputInhibitors => PerEngineNow._keyboardInputInhibitors;
     Vector3 _prevMousePosition;
     public bool showGuiDebug;
 

@@ -5,13 +5,22 @@
 /// </summary>
 public partial class MenuUI : MonoBehaviour
 {
-    static MenuUI? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Action<GameObject?>? OnPageChanged;
+        public MenuUI? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref MenuUI? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's page controller, found on first use and kept; the lookup creates nothing.</summary>
     public static MenuUI? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>Raised at the end of every page change with the page opened.</summary>
-    public static event Action<GameObject?>? OnPageChanged;
+    public static event Action<GameObject?>? OnPageChanged { add => PerEngineNow.OnPageChanged += value; remove => PerEngineNow.OnPageChanged -= value; }
 
     public GameObject? playMode;
     public GameObject? startMenu;
@@ -64,7 +73,7 @@ public partial class MenuUI : MonoBehaviour
         SetTouchControls(menu);
         SetDiscordStatus(menu);
 
-        OnPageChanged?.Invoke(menu);
+        PerEngineNow.OnPageChanged?.Invoke(menu);
         GlobalSignals.OnPageSet.Trigger(menu!);
     }
 
@@ -140,12 +149,5 @@ public partial class MenuUI : MonoBehaviour
         foreach (var page in list)
             if (page == menu) return true;
         return false;
-    }
-
-    /// <summary>Forgets the static subscribers and the kept instance (tests start from a clean process state).</summary>
-    internal static void ResetStaticsForTests()
-    {
-        OnPageChanged = null;
-        _instance = null;
     }
 }

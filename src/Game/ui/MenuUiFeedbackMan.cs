@@ -4,6 +4,14 @@
 /// </summary>
 public class MenuUiFeedbackMan : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuUiFeedbackMan? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public class FeedbackDeletable
     {
         public GameObject spawned = null!;
@@ -11,7 +19,7 @@ public class MenuUiFeedbackMan : MonoBehaviour
         public float timeToDelete;
     }
 
-    static MenuUiFeedbackMan? _instance;
+    static ref MenuUiFeedbackMan? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's toast manager, found on first use and kept.</summary>
     public static MenuUiFeedbackMan? instance => SceneLookup.Find(ref _instance);

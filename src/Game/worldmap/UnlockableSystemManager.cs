@@ -3,7 +3,15 @@
 /// </summary>
 public class UnlockableSystemManager : MonoBehaviour
 {
-    static UnlockableSystemManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public UnlockableSystemManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref UnlockableSystemManager? _instance => ref PerEngineNow._instance;
     public static UnlockableSystemManager? instance => SceneLookup.Find(ref _instance);
 
     public bool showGizmos;

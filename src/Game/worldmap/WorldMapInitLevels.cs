@@ -4,7 +4,15 @@
 /// </summary>
 public class WorldMapInitLevels : MonoBehaviour
 {
-    static WorldMapInitLevels? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public WorldMapInitLevels? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref WorldMapInitLevels? _instance => ref PerEngineNow._instance;
     public static WorldMapInitLevels? instance => SceneLookup.Find(ref _instance);
 
     WorldMapManager? _worldMapMan;

@@ -4,8 +4,16 @@
 /// </summary>
 public class WorldMapLevelComponent : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Level name to entry; filled when entries are enabled and kept for the whole run.</summary>
-    public static readonly Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents = new();
+    public static Dictionary<string, WorldMapLevelComponent> levelNamesToWorldMapComponents => PerEngineNow.levelNamesToWorldMapComponents;
 
     public const string ReviewPromptAchievement = "World3Unlocked";
 
@@ -76,6 +84,4 @@ public class WorldMapLevelComponent : MonoBehaviour
 
     /// <summary>Authoring check: repairs the record.</summary>
     public void Validate() => level.ValidateSerializedLevel();
-
-    internal static void ResetStaticsForTests() => levelNamesToWorldMapComponents.Clear();
 }

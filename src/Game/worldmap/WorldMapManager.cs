@@ -6,14 +6,23 @@ using System.Collections;
 /// </summary>
 public partial class WorldMapManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public WorldMapManager? _instance;
+        public Action<int>? OnPageChanged;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public float startPagePickDelay = 0.3f;
     public float zoboNotifDelay = 0.2f;
 
-    static WorldMapManager? _instance;
+    static ref WorldMapManager? _instance => ref PerEngineNow._instance;
     public static WorldMapManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>The current world page index changed or was announced.</summary>
-    public static event Action<int>? OnPageChanged;
+    public static event Action<int>? OnPageChanged { add => PerEngineNow.OnPageChanged += value; remove => PerEngineNow.OnPageChanged -= value; }
 
     public bool isActive { get; private set; }
     public int _lastActiveWorldMap;
@@ -115,7 +124,7 @@ public partial class WorldMapManager : MonoBehaviour
         return -1;
     }
 
-    public static void RaisePageChanged(int worldIndex) => OnPageChanged?.Invoke(worldIndex);
+    public static void RaisePageChanged(int worldIndex) => PerEngineNow.OnPageChanged?.Invoke(worldIndex);
 
     void OnWinne(WinMan.WinEventArgs args)
     {
@@ -143,11 +152,5 @@ public partial class WorldMapManager : MonoBehaviour
         if (menu != null && current != null && current == menu.worldMap && zoboScoreNotifaction != null)
             zoboScoreNotifaction.SetActive(true);
         Log.Info("current menu - " + (current != null ? current.name : ""), this);
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        OnPageChanged = null;
-        _instance = null;
     }
 }

@@ -1,14 +1,10 @@
 namespace Engine.Tests;
 
-public class AudioTests : IDisposable
+public class AudioTests : EngineTest
 {
     public AudioTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        AudioSystem.Reset();
     }
-
-    public void Dispose() => AudioSystem.Reset();
 
     static AudioClip Constant(float value, int frames, int frequency = 44100, int channels = 1) =>
         AudioClip.Create("c", Enumerable.Repeat(value, frames * channels).ToArray(), channels, frequency);

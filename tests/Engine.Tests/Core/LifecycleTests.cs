@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Engine.Tests;
 
-public class LifecycleTests
+public class LifecycleTests : EngineTest
 {
     static readonly List<string> Calls = new();
 
@@ -37,8 +37,6 @@ public class LifecycleTests
 
     public LifecycleTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
         Calls.Clear();
     }
 
@@ -136,7 +134,7 @@ public class LifecycleTests
     }
 }
 
-public class RoutineFrameTests
+public class RoutineFrameTests : EngineTest
 {
     static readonly List<int> Seen = new();
 
@@ -159,7 +157,7 @@ public class RoutineFrameTests
         }
     }
 
-    public RoutineFrameTests() { Scene.CreateNew(); Time.Reset(); Seen.Clear(); }
+    public RoutineFrameTests() {Seen.Clear(); }
 
     [Fact]
     public void ARoutineStartedInAnUpdateWaitsForTheNextFrame()

@@ -1,10 +1,10 @@
 namespace Engine.Tests;
 
-public class SceneLookupTests
+public class SceneLookupTests : EngineTest
 {
     class Manager : MonoBehaviour { }
 
-    public SceneLookupTests() { Scene.CreateNew(); Time.Reset(); }
+    public SceneLookupTests() {}
 
     [Fact]
     public void AMissIsForgottenAsSoonAsTheComponentIsAddedAndADestroyedOneIsLookedUpAgain()

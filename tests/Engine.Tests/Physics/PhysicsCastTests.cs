@@ -2,11 +2,11 @@ using static Engine.Tests.PhysicsTestKit;
 
 namespace Engine.Tests;
 
-public class PhysicsCastTests
+public class PhysicsCastTests : EngineTest
 {
     readonly RaycastHit2D[] _hits = new RaycastHit2D[8];
 
-    public PhysicsCastTests() => Fresh();
+    public PhysicsCastTests() { }
 
     static Vector2 Round(Vector2 v) => new(MathF.Round(v.x, 4), MathF.Round(v.y, 4));
 

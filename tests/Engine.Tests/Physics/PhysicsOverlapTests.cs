@@ -2,9 +2,9 @@ using static Engine.Tests.PhysicsTestKit;
 
 namespace Engine.Tests;
 
-public class PhysicsOverlapTests
+public class PhysicsOverlapTests : EngineTest
 {
-    public PhysicsOverlapTests() => Fresh();
+    public PhysicsOverlapTests() { }
 
     [Theory]
     [InlineData(1f, 0f, false)]     // shares an edge
@@ -143,8 +143,7 @@ public class PhysicsOverlapTests
         var hits = new RaycastHit2D[4];
         Assert.Equal(0, robot.Cast(Vector2.up, All.SetLayerMask(Physics2D.GetLayerCollisionMask(8)), hits, 1));
 
-        Physics2D.ResetSettings();
-        Assert.Equal(Physics2D.AllLayers, Physics2D.GetLayerCollisionMask(8));
+        using (new HeadlessHost()) Assert.Equal(Physics2D.AllLayers, Physics2D.GetLayerCollisionMask(8));
     }
 
     [Fact]

@@ -5,11 +5,6 @@ static class PhysicsTestKit
 {
     public static void Fresh()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        Physics2D.ResetSettings();
-        Layers.ResetNames();
     }
 
     /// <summary>A 1x1 box filling cell (x, y): its object sits on the cell's centre.</summary>

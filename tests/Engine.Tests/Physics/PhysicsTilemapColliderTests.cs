@@ -2,7 +2,7 @@ using static Engine.Tests.PhysicsTestKit;
 
 namespace Engine.Tests;
 
-public class PhysicsTilemapColliderTests
+public class PhysicsTilemapColliderTests : EngineTest
 {
     readonly Tilemap _map;
     readonly TilemapCollider2D _walls;
@@ -12,7 +12,6 @@ public class PhysicsTilemapColliderTests
 
     public PhysicsTilemapColliderTests()
     {
-        Fresh();
         var go = new GameObject("walls");
         _map = go.AddComponent<Tilemap>();
         _walls = go.AddComponent<TilemapCollider2D>();

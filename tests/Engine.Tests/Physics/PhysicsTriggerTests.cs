@@ -2,7 +2,7 @@ using static Engine.Tests.PhysicsTestKit;
 
 namespace Engine.Tests;
 
-public class PhysicsTriggerTests
+public class PhysicsTriggerTests : EngineTest
 {
     static readonly List<string> Heard = new();
 
@@ -14,7 +14,6 @@ public class PhysicsTriggerTests
 
     public PhysicsTriggerTests()
     {
-        Fresh();
         Heard.Clear();
     }
 

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class RenderingAnimatorTests : IDisposable
+public class RenderingAnimatorTests : EngineTest
 {
     const float Dt = 1f / 60f;
     readonly List<(LogLevel level, string msg)> _log = new();
@@ -8,7 +8,6 @@ public class RenderingAnimatorTests : IDisposable
 
     public RenderingAnimatorTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset();
         Log.toConsole = false;
         Log.OnLog += Record;
         var tex = new Texture2D(16, 16);
@@ -19,7 +18,7 @@ public class RenderingAnimatorTests : IDisposable
     }
 
     void Record(LogLevel l, string m, EngineObject? _) => _log.Add((l, m));
-    public void Dispose() { Log.OnLog -= Record; Log.toConsole = true; }
+    public override void Dispose() { Log.OnLog -= Record; base.Dispose(); }
 
     /// <summary>Idle (2 frames at 4 fps, loops) --Up--> Hop (3 frames at 12 fps, once) --end--> Idle; any state --Falling--> Fall.</summary>
     AnimatorController RobotController()

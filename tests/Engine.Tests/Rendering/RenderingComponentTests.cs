@@ -1,18 +1,17 @@
 namespace Engine.Tests;
 
-public class RenderingComponentTests : IDisposable
+public class RenderingComponentTests : EngineTest
 {
     readonly List<(LogLevel level, string msg)> _log = new();
 
     public RenderingComponentTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset();
         Log.toConsole = false;
         Log.OnLog += Record;
     }
 
     void Record(LogLevel l, string m, EngineObject? _) => _log.Add((l, m));
-    public void Dispose() { Log.OnLog -= Record; Log.toConsole = true; }
+    public override void Dispose() { Log.OnLog -= Record; base.Dispose(); }
 
     static Sprite Square(float ppu = 16, Vector2? pivot = null) => Sprite.Create(new Texture2D(16, 16), pivot ?? new Vector2(0.5f, 0.5f), ppu);
 

@@ -1,11 +1,10 @@
 namespace Engine.Tests;
 
 /// <summary>The particle model, stepped by hand (or by whole frames where the hook matters): no clocks involved.</summary>
-public class RenderingParticleTests
+public class RenderingParticleTests : EngineTest
 {
     public RenderingParticleTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset();
     }
 
     static ParticleSystem NewSystem(int burst = 0, float rate = 0f, float lifetime = 1f, float duration = 1f, int seed = 7)

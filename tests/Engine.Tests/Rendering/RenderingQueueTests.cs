@@ -1,12 +1,11 @@
 namespace Engine.Tests;
 
-public class RenderingQueueTests
+public class RenderingQueueTests : EngineTest
 {
     readonly Sprite _sprite;
 
     public RenderingQueueTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset();
         _sprite = Sprite.Create(new Texture2D(4, 4), new Vector2(0.5f, 0.5f), 4);
     }
 

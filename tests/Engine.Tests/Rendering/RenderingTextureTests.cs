@@ -1,18 +1,17 @@
 namespace Engine.Tests;
 
-public class RenderingTextureTests : IDisposable
+public class RenderingTextureTests : EngineTest
 {
     readonly List<(LogLevel level, string msg)> _log = new();
 
     public RenderingTextureTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); Screen.Reset();
         Log.toConsole = false;
         Log.OnLog += Record;
     }
 
     void Record(LogLevel l, string m, EngineObject? _) => _log.Add((l, m));
-    public void Dispose() { Log.OnLog -= Record; Log.toConsole = true; }
+    public override void Dispose() { Log.OnLog -= Record; base.Dispose(); }
 
     [Fact]
     public void Pixels_read_back_what_was_written_and_apply_bumps_the_version()

@@ -1,6 +1,6 @@
 namespace Engine.Tests;
 
-public class StorageServicesTests : IDisposable
+public class StorageServicesTests : EngineTest
 {
     readonly IDisposable _isolation;
     readonly string _dir;
@@ -8,17 +8,17 @@ public class StorageServicesTests : IDisposable
 
     public StorageServicesTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         _isolation = StorageTestRoot.Isolate(out _dir);
-        OsServices.ResetToDefaults();
+
         Log.OnLog += Record;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Log.OnLog -= Record;
-        OsServices.ResetToDefaults();
+
         _isolation.Dispose();
+        base.Dispose();
     }
 
     void Record(LogLevel l, string m, EngineObject? c) => _log.Add(m);

@@ -1,6 +1,7 @@
 namespace Engine.Tests;
 
-public class StorageTests : IDisposable
+[Collection(ProcessWide.Name)]
+public class StorageTests : EngineTest
 {
     readonly IDisposable _isolation;
     readonly string _dir;
@@ -8,15 +9,15 @@ public class StorageTests : IDisposable
 
     public StorageTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         _isolation = StorageTestRoot.Isolate(out _dir);
         Log.OnLog += Record;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Log.OnLog -= Record;
         _isolation.Dispose();
+        base.Dispose();
     }
 
     void Record(LogLevel l, string m, EngineObject? c) => _log.Add((l, m));

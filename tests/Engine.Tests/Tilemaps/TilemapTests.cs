@@ -2,14 +2,13 @@ using static Engine.Tests.PhysicsTestKit;
 
 namespace Engine.Tests;
 
-public class TilemapTests
+public class TilemapTests : EngineTest
 {
     readonly Tilemap _map;
     readonly Tile _wall = new("wall"), _glass = new("glass");
 
     public TilemapTests()
     {
-        Fresh();
         var grid = new GameObject("Grid");
         grid.AddComponent<Grid>();
         var go = new GameObject("Tilemap");

@@ -1,20 +1,15 @@
 namespace Engine.Tests;
 
 /// <summary>A fresh scene with one 1920x1080 canvas (scale 1: canvas units are screen pixels) and an event system.</summary>
-public abstract class UiTestBase
+public abstract class UiTestBase : EngineTest
 {
     protected readonly Canvas canvas;
     protected readonly EventSystem eventSystem;
 
     protected UiTestBase()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        Screen.Reset();
-        EventSystem.ResetAll();
         TextMetrics.measureWidth = null;
-        OsServices.ResetToDefaults();
+
         // Input keeps the last mouse position; start every test with the pointer off the screen.
         Input.SetMousePosition(new Vector2(-100, -100));
         canvas = DefaultControls.CreateCanvas();

@@ -4,13 +4,10 @@ namespace Game.Tests.Content;
 
 // Every built-in level must stay winnable: its stored solution is replayed move by move
 // and has to win in exactly the par the index promises.
-public class BuiltInLevelTests
+public class BuiltInLevelTests : EngineTest
 {
     public BuiltInLevelTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
     static string ReadResource(string name)

@@ -1,6 +1,6 @@
 namespace Game.Tests.Core;
 
-public class SceneUtilityTests
+public class SceneUtilityTests : EngineTest
 {
     class Probe : MonoBehaviour
     {
@@ -17,7 +17,6 @@ public class SceneUtilityTests
 
     public SceneUtilityTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         ScreenShake.instance = null;
         ScreenFlash.instance = null;
     }

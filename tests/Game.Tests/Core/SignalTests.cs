@@ -1,6 +1,6 @@
 namespace Game.Tests.Core;
 
-public class SignalTests
+public class SignalTests : EngineTest
 {
     readonly List<string> calls = new();
 
@@ -15,7 +15,6 @@ public class SignalTests
 
     public SignalTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
     }
 
     [Fact]
@@ -143,7 +142,7 @@ public class SignalTests
     [Fact]
     public void RegistryHoldsFortyOneSignals()
     {
-        var fields = typeof(GlobalSignals).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+        var fields = typeof(GlobalSignals).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
         Assert.Equal(41, fields.Length);
         Assert.All(fields, f => Assert.NotNull(f.GetValue(null)));
         Assert.Equal("OnUndo", fields[0].Name);

@@ -1,10 +1,9 @@
 namespace Game.Tests.Core;
 
-public class SmartRange2Tests
+public class SmartRange2Tests : EngineTest
 {
     public SmartRange2Tests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
     }
 
     [Theory]

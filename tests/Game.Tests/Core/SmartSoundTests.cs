@@ -1,17 +1,15 @@
 namespace Game.Tests.Core;
 
-public class SmartSoundTests : IDisposable
+public class SmartSoundTests : EngineTest
 {
     readonly List<(LogLevel level, string message)> logs = new();
 
     public SmartSoundTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        AudioSystem.Reset();
         Log.OnLog += Record;
     }
 
-    public void Dispose() { Log.OnLog -= Record; AudioSystem.Reset(); }
+    public override void Dispose() { Log.OnLog -= Record; base.Dispose(); }
 
     void Record(LogLevel l, string m, EngineObject? _) => logs.Add((l, m));
 

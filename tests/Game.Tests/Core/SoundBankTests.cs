@@ -1,11 +1,9 @@
 namespace Game.Tests.Core;
 
-public class SoundBankTests
+public class SoundBankTests : EngineTest
 {
     public SoundBankTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        AudioSystem.Reset();
     }
 
     public static IEnumerable<object[]> Names => SoundRecipes.names.Select(n => new object[] { n });

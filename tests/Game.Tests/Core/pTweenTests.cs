@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Game.Tests.Core;
 
-public class pTweenTests
+public class pTweenTests : EngineTest
 {
     /// <summary>Starts a routine from its update hook, as game code does, inside a frame.</summary>
     class Host : MonoBehaviour
@@ -24,7 +24,6 @@ public class pTweenTests
 
     public pTweenTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Time.fixedDeltaTime = 0.02f;
         host = new GameObject("host").AddComponent<Host>();
     }

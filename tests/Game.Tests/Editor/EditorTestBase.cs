@@ -4,7 +4,7 @@ namespace Game.Tests.Editor;
 /// A live level for the editor: the play area with the real robot kinds (each given the editor's collider list),
 /// a robot tool, and a level read from a grid of ten rows of 18 characters.
 /// </summary>
-public abstract class EditorTestBase : IDisposable
+public abstract class EditorTestBase : EngineTest
 {
     // Walled border two cells thick at the bottom, one elsewhere; a main robot at row 7 col 3, the win target at col 15.
     public const string Grid =
@@ -27,9 +27,6 @@ public abstract class EditorTestBase : IDisposable
 
     protected EditorTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        Physics2D.ResetSettings();
-        LevelMan.ResetStaticsForTests();
         Log.toConsole = false;
 
         var kinds = RobotTemplates.IdSetups();
@@ -56,13 +53,13 @@ public abstract class EditorTestBase : IDisposable
     void CountPre(RobotTag r) { preDone++; order.Add("pre " + r.id); }
     void CountDone(RobotTag r) { done++; order.Add("done " + r.id); }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         TilemapPainterCore.OnTilemapChanged -= CountChange;
         MenuEditorRobotPlacement.OnPreDonePlacingRobot -= CountPre;
         MenuEditorRobotPlacement.OnDonePlacingRobot -= CountDone;
-        Scene.CreateNew();
-        LevelMan.ResetStaticsForTests();
+
+        base.Dispose();
     }
 
     /// <summary>The cell of a grid character (column from the left, row from the top).</summary>

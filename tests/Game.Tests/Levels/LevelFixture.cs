@@ -8,8 +8,6 @@ static class LevelFixture
 
     public static void Reset()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        LevelMan.ResetStaticsForTests();
     }
 
     /// <summary>A robot template: a tag of a kind and, as its grid cell, one child box collider.</summary>

@@ -1,21 +1,20 @@
 namespace Game.Tests.Levels;
 
 /// <summary>Reset, give-up and wipe, against stores in a private data folder.</summary>
-public class LevelManSessionTests : IDisposable
+public class LevelManSessionTests : EngineTest
 {
     readonly IDisposable _folder;
 
     public LevelManSessionTests()
     {
-        LevelFixture.Reset();
         _folder = StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
+
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        LevelStores.DropCaches();
         _folder.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -104,7 +103,6 @@ public class LevelManSessionTests : IDisposable
     [Fact]
     public void Scene_switch_waits_its_delay()
     {
-        SceneManager.Reset();
         bool built = false;
         SceneManager.Register("Level 1", _ => built = true);
         try
@@ -115,6 +113,6 @@ public class LevelManSessionTests : IDisposable
             EngineLoop.Frames(15, 0.1f);
             Assert.True(built);
         }
-        finally { SceneManager.Reset(); }
+        finally {}
     }
 }

@@ -1,8 +1,8 @@
 namespace Game.Tests.Levels;
 
-public class LevelManTests
+public class LevelManTests : EngineTest
 {
-    public LevelManTests() => LevelFixture.Reset();
+    public LevelManTests() { }
 
     [Fact]
     public void Building_a_level_writes_walls_spawns_robots_and_takes_the_title()

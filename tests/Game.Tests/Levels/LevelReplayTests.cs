@@ -1,10 +1,9 @@
 namespace Game.Tests.Levels;
 
-public class LevelReplayTests
+public class LevelReplayTests : EngineTest
 {
     public LevelReplayTests()
     {
-        LevelFixture.Reset();
         Log.toConsole = false;
     }
 

@@ -1,8 +1,8 @@
 namespace Game.Tests.Levels;
 
-public class MainLevelTilemapTests
+public class MainLevelTilemapTests : EngineTest
 {
-    public MainLevelTilemapTests() => LevelFixture.Reset();
+    public MainLevelTilemapTests() { }
 
     [Fact]
     public void Hiding_destroys_the_level_robots_and_keeps_the_walls()

@@ -1,8 +1,8 @@
 namespace Game.Tests.Levels;
 
-public class RobotManagerTests
+public class RobotManagerTests : EngineTest
 {
-    public RobotManagerTests() => LevelFixture.Reset();
+    public RobotManagerTests() { }
 
     static LevelFixture.Built BuildWithWalls()
     {

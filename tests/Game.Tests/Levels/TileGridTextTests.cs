@@ -1,8 +1,8 @@
 namespace Game.Tests.Levels;
 
-public class TileGridTextTests
+public class TileGridTextTests : EngineTest
 {
-    public TileGridTextTests() => LevelFixture.Reset();
+    public TileGridTextTests() { }
 
     static readonly string EmptyRows = string.Concat(Enumerable.Repeat(new string('0', 18) + "\n", 10));
 

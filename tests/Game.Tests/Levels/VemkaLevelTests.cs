@@ -1,12 +1,11 @@
 namespace Game.Tests.Levels;
 
-public class VemkaLevelTests
+public class VemkaLevelTests : EngineTest
 {
     static readonly string Grid = VemkaLevel.DefaultGridText;
 
     public VemkaLevelTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
     }
 
     /// <summary>Expected fields of a parsed text; null means "not checked".</summary>

@@ -43,7 +43,7 @@ public class GameScenePlayTests : GameSceneTestBase
         string? expected = LevelReplay.Run(Mixed, moves, out var error);
         Assert.True(expected != null, error);
         // The runner made its own scene; start the game's afresh.
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll(); SceneManager.Reset();
+
         StartLevel(Mixed);
         foreach (char m in moves) Press(Key(m));
         Assert.Equal(expected, Layout());

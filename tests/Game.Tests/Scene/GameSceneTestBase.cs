@@ -12,25 +12,15 @@ public abstract class GameSceneTestBase : FreshStateTestBase
 
     protected GameSceneTestBase()
     {
-        InputMapping.Reset();
-        Physics2D.ResetSettings();
-        Screen.Reset();
-        SceneManager.Reset();
-        WinMan.ResetStaticsForTests();
-        EventSystem.ResetAll();
-        Cursor.Reset();
     }
 
     public override void Dispose()
     {
-        Input.ResetAll();
         base.Dispose();
     }
 
     protected override void ResetAfterScene()
     {
-        SceneManager.Reset();
-        WinMan.ResetStaticsForTests();
     }
 
     protected IEnumerable<string> Problems => logs.Where(l => l.level != LogLevel.Info).Select(l => l.level + ": " + l.message);

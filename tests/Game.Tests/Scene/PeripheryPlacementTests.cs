@@ -4,6 +4,7 @@ namespace Game.Tests.SceneSetup;
 /// The game scene carries the periphery where a player meets it: rumble triggers, the screen saver's attract
 /// display, the desktop-only objects, and the debug panel only behind its developer switch.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public class PeripheryPlacementTests : GameSceneTestBase
 {
     protected override void ResetAfterScene()
@@ -75,7 +76,7 @@ public class PeripheryPlacementTests : GameSceneTestBase
             Frames(1);
             Assert.All(switches.sceneObjects, o => Assert.Equal(shown, o!.activeSelf));
         }
-        finally { OsServices.ResetToDefaults(); }
+        finally {}
     }
 
     [Theory]

@@ -6,8 +6,7 @@ public class PlacedPartsSceneTests : GameSceneTestBase
     protected override void ResetAfterScene()
     {
         base.ResetAfterScene();
-        HelpUITextManager.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
+
     }
 
     static void Click(Button b)
@@ -16,13 +15,11 @@ public class PlacedPartsSceneTests : GameSceneTestBase
         Frames(1);
     }
 
-
     static PlacedPartsScene.Parts Parts => PlacedPartsScene.built!;
 
     [Fact]
     public void The_play_page_shows_a_key_label_under_each_button_while_help_texts_are_on()
     {
-        HelpUITextManager.ResetStaticsForTests();
         PlayDefaultLevel();
         Assert.Equal("playMode", ShownPage());
         var labels = Parts.help.labels;

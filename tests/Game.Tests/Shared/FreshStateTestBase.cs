@@ -4,7 +4,7 @@ namespace Game.Tests.Shared;
 /// What the scene-level test bases share: a fresh scene, time, input and level and menu statics, stores in a
 /// private data folder read afresh, and a record of the log. The folder and the log hook go when the test does.
 /// </summary>
-public abstract class FreshStateTestBase : IDisposable
+public abstract class FreshStateTestBase : EngineTest
 {
     readonly IDisposable _folder;
     protected readonly List<(LogLevel level, string message)> logs = new();
@@ -12,24 +12,22 @@ public abstract class FreshStateTestBase : IDisposable
 
     protected FreshStateTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        LevelMan.ResetStaticsForTests();
-        MenuUI.ResetStaticsForTests();
         // A private data folder (set with AppPaths.OverrideRoot) and store caches read afresh from it.
         _folder = StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
+
         Log.toConsole = false;
         _record = (l, m, _) => logs.Add((l, m));
         Log.OnLog += _record;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Log.OnLog -= _record;
-        Scene.CreateNew();
+
         ResetAfterScene();
-        LevelStores.DropCaches();
+
         _folder.Dispose();
+        base.Dispose();
     }
 
     /// <summary>The area's own statics, cleared once the test's scene is gone.</summary>

@@ -19,9 +19,6 @@ public class AnalyticsTests : FreshStateTestBase
 
     public AnalyticsTests()
     {
-        OsServices.ResetToDefaults();
-        AnalyticsManager.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
         _file = Path.Combine(AppPaths.dataFolder, JsonLinesAnalytics.FileName);
         OsServices.analytics = new JsonLinesAnalytics(_file);
         Scene.active!.BeginBuild();
@@ -35,9 +32,6 @@ public class AnalyticsTests : FreshStateTestBase
 
     protected override void ResetAfterScene()
     {
-        OsServices.ResetToDefaults();
-        AnalyticsManager.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
     }
 
     List<JsonElement> Lines() => File.Exists(_file)
@@ -49,14 +43,12 @@ public class AnalyticsTests : FreshStateTestBase
 
     static void Raise(string eventName, VemkaLevel level)
     {
-        var field = typeof(LevelMan).GetField(eventName, BindingFlags.Static | BindingFlags.NonPublic)!;
-        ((LevelMan.LevelDelegate?)field.GetValue(null))?.Invoke(level);
+        StaticEvents.Raise(typeof(LevelMan), eventName, level);
     }
 
     static void RaiseWin(VemkaLevel level)
     {
-        var field = typeof(WinMan).GetField(nameof(WinMan.OnWinne), BindingFlags.Static | BindingFlags.NonPublic)!;
-        ((Action<WinMan.WinEventArgs>?)field.GetValue(null))?.Invoke(new WinMan.WinEventArgs(level, false));
+        StaticEvents.Raise(typeof(WinMan), nameof(WinMan.OnWinne), new WinMan.WinEventArgs(level, false));
     }
 
     static VemkaLevel Level(string name, VemkaLevelType type = VemkaLevelType.Dev) =>
@@ -218,8 +210,7 @@ public class AnalyticsTests : FreshStateTestBase
     {
         foreach (var name in new[] { "OnShareCopy", "OnSharePaste", "OnShareLoad", "OnShareCopy" })
         {
-            var field = typeof(ShareMenu).GetField(name, BindingFlags.Static | BindingFlags.NonPublic)!;
-            ((ShareMenu.EditorLevelEventDelegate?)field.GetValue(null))?.Invoke(Level("Shared"));
+            StaticEvents.Raise(typeof(ShareMenu), name, Level("Shared"));
         }
         Assert.Equal(new[] { "editLevel_share_copy", "editLevel_share_paste", "editLevel_share_load", "editLevel_share_copy" }, Lines().Select(Name));
         Assert.True(_editor.firstShareCopy && _editor.firstSharePaste && _editor.firstShareLoad);

@@ -12,14 +12,13 @@ public class PresenceAndReviewTests : GameSceneTestBase
 
     public PresenceAndReviewTests()
     {
-        OsServices.ResetToDefaults();
         OsServices.presence = _presence;
     }
 
     protected override void ResetAfterScene()
     {
         base.ResetAfterScene();
-        OsServices.ResetToDefaults();
+
     }
 
     [Fact]
@@ -133,8 +132,7 @@ public class PresenceAndReviewTests : GameSceneTestBase
         var entry = new GameObject("milestone").AddComponent<WorldMapLevelComponent>();
         entry.steamAchieve_name = WorldMapLevelComponent.ReviewPromptAchievement;
         Scene.active!.EndBuild();
-        var field = typeof(WinMan).GetField(nameof(WinMan.OnWinne), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
-        ((Action<WinMan.WinEventArgs>?)field.GetValue(null))?.Invoke(new WinMan.WinEventArgs(new VemkaLevel(), false));
+        Game.Tests.Shared.StaticEvents.Raise(typeof(WinMan), nameof(WinMan.OnWinne), new WinMan.WinEventArgs(new VemkaLevel(), false));
         Frames(2);
         Assert.Single(store.requests);
     }

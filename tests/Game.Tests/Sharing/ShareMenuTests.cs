@@ -6,6 +6,7 @@ using SixLabors.ImageSharp.PixelFormats;
 namespace Game.Tests.Sharing;
 
 /// <summary>The share panel in the real game scene, headless: clipboard, load, recording, saving and the tweet gate.</summary>
+[Collection(RealTime.Name)]
 public class ShareMenuTests : GameSceneTestBase
 {
     const string Level = "#VemkaRobots Shared One\nby Tester\n" +
@@ -18,19 +19,9 @@ public class ShareMenuTests : GameSceneTestBase
     public ShareMenuTests()
     {
         PixostaffMainThreadQueue.Clear();
-        TwitterController.ResetStaticsForTests();
-        Twitter.TwitterSettings.ClearOverrides();
-        OsServices.ResetToDefaults();
         StartGameScene();
         _share = ShareScene.built!;
         menu.gameObject.SetActive(true);
-    }
-
-    public override void Dispose()
-    {
-        TwitterController.ResetStaticsForTests();
-        OsServices.ResetToDefaults();
-        base.Dispose();
     }
 
     static void Seconds(float s) => Frames((int)Math.Ceiling(s * 60));

@@ -6,6 +6,7 @@ namespace Game.Tests.Sharing;
 /// The client against a real HTTP server on the loopback address that checks every signature as the
 /// service would (written apart from the client's signer) and answers from a script.
 /// </summary>
+[Collection(RealTime.Name)]
 public class TwitterLoopbackTests : TwitterTestBase
 {
     const string RequestToken = "req-Token_1";
@@ -15,7 +16,7 @@ public class TwitterLoopbackTests : TwitterTestBase
 
     public TwitterLoopbackTests()
     {
-        API.ResetServices();
+        API.startWorker = API.StartWorkerThread;
         API.http = new HttpClientTwitterHttp(timeout: 1f);
         TwitterSettings.Set(TwitterSettings.ApiHostPref, _server.baseUrl);
         TwitterSettings.Set(TwitterSettings.UploadHostPref, _server.baseUrl);

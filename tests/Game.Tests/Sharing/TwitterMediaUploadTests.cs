@@ -3,6 +3,7 @@ using Twitter;
 
 namespace Game.Tests.Sharing;
 
+[Collection(RealTime.Name)]
 public class TwitterMediaUploadTests : TwitterTestBase
 {
     // Bytes whose base64 holds "+", "/" and "=" so the body shows the encoding.

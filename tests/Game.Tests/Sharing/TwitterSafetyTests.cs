@@ -3,6 +3,7 @@ using Twitter;
 namespace Game.Tests.Sharing;
 
 /// <summary>Where the secrets may come from, and what the browser may be sent to.</summary>
+[Collection(RealTime.Name)]
 public class TwitterSafetyTests : TwitterTestBase
 {
     readonly IDisposable _folder;
@@ -11,7 +12,7 @@ public class TwitterSafetyTests : TwitterTestBase
     {
         _folder = StorageTestRoot.Isolate(out _);
         OsServices.credentials = new FileCredentialStore();
-        TwitterSettings.ClearOverrides();
+        
     }
 
     public override void Dispose()

@@ -3,6 +3,7 @@ using Twitter;
 
 namespace Game.Tests.Sharing;
 
+[Collection(RealTime.Name)]
 public class TwitterSignInTests : TwitterTestBase
 {
     (bool called, bool ok, RequestTokenResponse? r) _req;

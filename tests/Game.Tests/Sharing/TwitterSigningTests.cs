@@ -2,6 +2,7 @@ using Twitter;
 
 namespace Game.Tests.Sharing;
 
+[Collection(RealTime.Name)]
 public class TwitterSigningTests : TwitterTestBase
 {
     // RFC 5849 section 1.2 (the photo-printing example): GET with two query parameters, token secret set.

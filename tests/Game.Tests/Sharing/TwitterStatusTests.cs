@@ -3,6 +3,7 @@ using Twitter;
 
 namespace Game.Tests.Sharing;
 
+[Collection(RealTime.Name)]
 public class TwitterStatusTests : TwitterTestBase
 {
     (bool called, bool ok) _result;

@@ -48,7 +48,7 @@ public sealed class FakeHandler : HttpMessageHandler
 public sealed class RoutineHost : MonoBehaviour { }
 
 /// <summary>Shared set-up: fresh scene, configured hosts and credentials, a fake network, captured log lines.</summary>
-public abstract class TwitterTestBase : IDisposable
+public abstract class TwitterTestBase : EngineTest
 {
     public const string ApiBase = "https://api.example.test";
     public const string UploadBase = "https://upload.example.test";
@@ -63,12 +63,8 @@ public abstract class TwitterTestBase : IDisposable
 
     protected TwitterTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        OsServices.ResetToDefaults();
-        TwitterSettings.ClearOverrides();
         TwitterSettings.Set(TwitterSettings.ApiHostPref, "api.example.test");
         TwitterSettings.Set(TwitterSettings.UploadHostPref, UploadBase);
-        API.ResetServices();
         API.http = new HttpClientTwitterHttp(handler);
         API.startWorker = pendingWorkers.Add;
         _onLog = (_, msg, _) => { lock (logLines) logLines.Add(msg); };
@@ -76,12 +72,11 @@ public abstract class TwitterTestBase : IDisposable
         host = new GameObject("twitter host").AddComponent<RoutineHost>();
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Log.OnLog -= _onLog;
-        API.ResetServices();
-        TwitterSettings.ClearOverrides();
-        OsServices.ResetToDefaults();
+
+        base.Dispose();
     }
 
     protected Routine Run(IEnumerator routine) => host.StartCoroutine(routine);

@@ -1,18 +1,15 @@
 namespace Game.Tests.Motion;
 
 /// <summary>The drawn sprite travelling after its colliders: holds while away, the one-frame lag, path, bumps and crashes.</summary>
-public class ArtFollowerTests : IDisposable
+public class ArtFollowerTests : EngineTest
 {
     MotionLevel? _l;
 
     public ArtFollowerTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     bool Holds(ArtMover art) => _l!.input.inputInhibitors.Contains(art) && _l.driver.artMoveInhibitors.Contains(art);
 
@@ -222,18 +219,15 @@ public class ArtFollowerTests : IDisposable
     }
 }
 
-public class MotionPreviewTests : IDisposable
+public class MotionPreviewTests : EngineTest
 {
     MotionLevel? _l;
 
     public MotionPreviewTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     [Fact]
     public void A_preview_robot_switches_its_follower_gravity_and_sprite_collider_off_for_good()

@@ -7,9 +7,6 @@ static class AuditReplay
 {
     public static void Reset()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
     /// <summary>The small level's part of the layout after the moves, with the error lines logged on the way.</summary>

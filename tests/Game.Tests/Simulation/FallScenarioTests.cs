@@ -3,13 +3,10 @@ using Game.Tests.Shared;
 namespace Game.Tests.Motion;
 
 /// <summary>Level rows and moves in, rows out: falls, landings and the lifter rule, through the level runtime.</summary>
-public class FallScenarioTests
+public class FallScenarioTests : EngineTest
 {
     public FallScenarioTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 

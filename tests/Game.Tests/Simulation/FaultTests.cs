@@ -1,16 +1,13 @@
 /// <summary>Corners where the plain rules went wrong, kept sound.</summary>
-public class FaultTests : IDisposable
+public class FaultTests : EngineTest
 {
     SimHarness? _h;
 
     public FaultTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     [Fact]
     public void Pushes_waiting_for_a_later_tier_do_not_starve_the_robots_own_step()

@@ -1,9 +1,9 @@
 namespace Game.Tests.Motion;
 
-public class GravityStartTests : IDisposable
+public class GravityStartTests : EngineTest
 {
     MotionLevel? _l;
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     [Fact]
     public void Robots_that_start_on_the_floor_have_not_landed_and_play_no_landing_sound()

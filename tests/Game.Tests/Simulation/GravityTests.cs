@@ -1,22 +1,19 @@
 namespace Game.Tests.Motion;
 
 /// <summary>The per-frame support test: holds, the one-cell fall queue, pauses, landing and squashing.</summary>
-public class GravityTests : IDisposable
+public class GravityTests : EngineTest
 {
     MotionLevel? _l;
 
     public GravityTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        AudioSystem.Reset();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _l?.Dispose();
-        AudioSystem.Reset();
+
+        base.Dispose();
     }
 
     bool InputHeldBy(Component c) => _l!.input.inputInhibitors.Contains(c);

@@ -1,26 +1,24 @@
 /// <summary>The driver's frame: readiness after a start, the held-direction count, the move signals and the budget.</summary>
-public class GridMoverSystemTests : IDisposable
+public class GridMoverSystemTests : EngineTest
 {
     SimHarness _h;
     readonly List<Vector2Int> _onMove = new(), _onPreMove = new(), _successful = new();
 
     public GridMoverSystemTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         _h = new SimHarness("11111 10301 11111");
         GlobalSignals.OnMove.Subscribe(OnMove);
         GlobalSignals.OnPreMove.Subscribe(OnPreMove);
         GridMoverSystem.OnSuccessfulMove += OnSuccessful;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GlobalSignals.OnMove.Unsubscribe(OnMove);
         GlobalSignals.OnPreMove.Unsubscribe(OnPreMove);
         GridMoverSystem.OnSuccessfulMove -= OnSuccessful;
         _h.Dispose();
+        base.Dispose();
     }
 
     void OnMove(Vector2Int d) => _onMove.Add(d);

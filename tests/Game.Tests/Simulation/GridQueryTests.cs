@@ -1,12 +1,8 @@
 /// <summary>The contact filters and the small helpers of the trace lines.</summary>
-public class GridQueryTests
+public class GridQueryTests : EngineTest
 {
     public GridQueryTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        Physics2D.ResetSettings();
     }
 
     [Theory]

@@ -1,18 +1,15 @@
 using Game.Tests.Shared;
 
 /// <summary>Level rows, a move string and the rows expected after it, played through the real robots.</summary>
-public class MoveScenarioTests : IDisposable
+public class MoveScenarioTests : EngineTest
 {
     SimHarness? _h;
 
     public MoveScenarioTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     public static TheoryData<string, string, string, string> Cases => new()
     {

@@ -1,16 +1,13 @@
 /// <summary>The grid mover's own rules: command filters, reverts and their reports, the push permission, merging and limits.</summary>
-public class MoverRulesTests : IDisposable
+public class MoverRulesTests : EngineTest
 {
     SimHarness? _h;
 
     public MoverRulesTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     sealed class EventLog
     {

@@ -1,7 +1,7 @@
 namespace SimulationAudit;
 
 /// <summary>The push-chain predicates inside a real level, where a trigger box covers the whole level area.</summary>
-public class PushChainInLevelTests
+public class PushChainInLevelTests : EngineTest
 {
     public PushChainInLevelTests() => AuditReplay.Reset();
 

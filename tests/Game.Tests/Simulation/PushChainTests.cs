@@ -1,16 +1,13 @@
 /// <summary>Whether a robot could move one cell sideways together with what it would push.</summary>
-public class PushChainTests : IDisposable
+public class PushChainTests : EngineTest
 {
     SimHarness? _h;
 
     public PushChainTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     [Theory]
     [InlineData("nothing to the right", "1111111 1300001 1111111", '3', true)]
@@ -61,18 +58,15 @@ static class MoverTestExt
 }
 
 /// <summary>The debug shove that ignores the rules: everything in the way goes along, unless a wall is there.</summary>
-public class GridMoveUtilsTests : IDisposable
+public class GridMoveUtilsTests : EngineTest
 {
     SimHarness? _h;
 
     public GridMoveUtilsTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     [Theory]
     [InlineData("1111111 1322001 1111111", true, "1111111 1032201 1111111", 3)]

@@ -1,7 +1,7 @@
 namespace Game.Tests.Motion;
 
 /// <summary>A robot switched off or destroyed mid-fall or mid-travel lets go of everything it held.</summary>
-public class ReleaseOnDisableTests : IDisposable
+public class ReleaseOnDisableTests : EngineTest
 {
     MotionLevel? _l;
     WinMan? _win;
@@ -9,12 +9,9 @@ public class ReleaseOnDisableTests : IDisposable
 
     public ReleaseOnDisableTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     /// <summary>A main robot that has just walked off a ledge: its sprite travels and it has no support.</summary>
     void WalkOffLedge()

@@ -1,16 +1,13 @@
 /// <summary>Every robot kind spawns from its template with its identity, its cells and its body.</summary>
-public class RobotTemplatesTests : IDisposable
+public class RobotTemplatesTests : EngineTest
 {
     SimHarness? _h;
 
     public RobotTemplatesTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     public static TheoryData<char> Codes()
     {

@@ -6,7 +6,7 @@ using System.Text;
 /// bottom (separated by line breaks or blanks); row 0 lies at cell y = 5 and column 0 at cell x = −9, as in the game's level area. '1' is a wall,
 /// '0' or '.' empty, any other character a robot code.
 /// </summary>
-sealed class SimHarness
+sealed class SimHarness : EngineTest
 {
     public const int TopY = 5, LeftX = -9;
     /// <summary>Frames stepped at most after a move while something still travels, falls or is queued.</summary>
@@ -23,11 +23,6 @@ sealed class SimHarness
 
     public SimHarness(string level, bool frame = false)
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
-        Physics2D.ResetSettings();
-        Layers.ResetNames();
         RobotTemplates.SetupLayers();
         Log.toConsole = false;
         Log.OnLog += OnLog;
@@ -66,7 +61,7 @@ sealed class SimHarness
         if (level == LogLevel.Error) errors.Add(message);
     }
 
-    public void Dispose() => Log.OnLog -= OnLog;
+    public override void Dispose() { Log.OnLog -= OnLog; base.Dispose(); }
 
     static string[] Rows(string level) =>
         level.Split(new[] { ' ', '\n', '\r', '\t' }, StringSplitOptions.RemoveEmptyEntries);

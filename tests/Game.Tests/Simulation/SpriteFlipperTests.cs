@@ -1,18 +1,15 @@
 namespace Game.Tests.Motion;
 
 /// <summary>Sprites turning to face each move command.</summary>
-public class SpriteFlipperTests : IDisposable
+public class SpriteFlipperTests : EngineTest
 {
     MotionLevel? _l;
 
     public SpriteFlipperTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     SpriteFlipperGrid Flipper(char code, bool flipTheFlipper = false, bool negativeScale = false)
     {

@@ -1,16 +1,13 @@
 /// <summary>Tiers: a lower tier settles first, and a push waits for its pusher's tier.</summary>
-public class TierTests : IDisposable
+public class TierTests : EngineTest
 {
     SimHarness? _h;
 
     public TierTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _h?.Dispose();
+    public override void Dispose() { _h?.Dispose(); base.Dispose(); }
 
     [Theory]
     // The flyer waits for tier 1: the main robot pushes it in tier 0, then it takes its own step too.

@@ -5,17 +5,12 @@ using CsCheck;
 /// at once, no undo history) ends every move string in the layout, win and move count that the level runner reaches
 /// playing the same moves at the normal 1/60 s frame.
 /// </summary>
-public class FastPathPropertyTests : IDisposable
+public class FastPathPropertyTests : EngineTest
 {
     public FastPathPropertyTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
-
-    public void Dispose() => Scene.CreateNew();
 
     static readonly string[] Levels = ShippedLevels.Texts().ToArray();
 
@@ -56,7 +51,7 @@ public class FastPathPropertyTests : IDisposable
             fastWon = session.IsWon();
             fastGrid = session.Grid();
         }
-        Scene.CreateNew();
+
         using var replay = LevelReplay.Load(level, out var err);
         Assert.True(replay != null, err);
         var outcome = replay!.PlayUntilWon(moves);

@@ -3,17 +3,12 @@
 /// as many moves as the answer has: the fast path (states put back in place, sprites placed at once) plays the
 /// same game as normal play.
 /// </summary>
-public class SolverAnswerTests : IDisposable
+public class SolverAnswerTests : EngineTest
 {
     public SolverAnswerTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
-
-    public void Dispose() => Scene.CreateNew();
 
     public static TheoryData<string, string, int> Cases => new()
     {

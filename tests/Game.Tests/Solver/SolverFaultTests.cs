@@ -2,17 +2,12 @@
 /// Faults the search must survive: layouts that never come to rest are dead states, counted and never expanded,
 /// so a search always ends; and two captures of one layout are equal whatever the sprites and timers are doing.
 /// </summary>
-public class SolverFaultTests : IDisposable
+public class SolverFaultTests : EngineTest
 {
     public SolverFaultTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
-
-    public void Dispose() => Scene.CreateNew();
 
     // A main robot above a deep shaft: stepping right drops it five cells to the win target.
     const string Shaft = "1111111 1300001 1110111 1110111 1110111 1110111 1110111 1117111 1111111";
@@ -78,7 +73,7 @@ public class SolverFaultTests : IDisposable
         foreach (var proxy in Scene.active.FindObjectsOfType<PoofInteractor>())
             proxy.transform.position += new Vector3(0.25f, 0, 0);
         Assert.Equal(before, session.Capture());
-        Time.Reset();
+
         EngineLoop.Frames(1, 0.5f);
 
         var after = session.Capture();

@@ -1,17 +1,15 @@
 namespace Game.Tests.Ui;
 
-public class InputHubTests : IDisposable
+public class InputHubTests : EngineTest
 {
     readonly List<(LogLevel level, string message)> _log = new();
 
     public InputHubTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
         Log.OnLog += Record;
     }
 
-    public void Dispose() => Log.OnLog -= Record;
+    public override void Dispose() { Log.OnLog -= Record; base.Dispose(); }
 
     void Record(LogLevel l, string m, EngineObject? c) => _log.Add((l, m));
 

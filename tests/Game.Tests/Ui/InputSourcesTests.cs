@@ -2,15 +2,12 @@ using Source = KeymapInputMan.InputSource;
 
 namespace Game.Tests.Ui;
 
-public class InputSourcesTests
+public class InputSourcesTests : EngineTest
 {
     readonly KeymapInputMan _man;
 
     public InputSourcesTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
-        Cursor.Reset();
         Input.SetMousePresent(true);
         Input.SetMousePosition(new Vector2(100, 100));
         EngineLoop.Frame(1f / 60f);

@@ -12,16 +12,10 @@ public abstract class WorldMapTestBase : FreshStateTestBase
 {
     protected WorldMapTestBase()
     {
-        WinMan.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
-        WorldMapManager.ResetStaticsForTests();
     }
 
     protected override void ResetAfterScene()
     {
-        WinMan.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
-        WorldMapManager.ResetStaticsForTests();
     }
 
     protected sealed class Map
@@ -87,8 +81,7 @@ public abstract class WorldMapTestBase : FreshStateTestBase
 
     protected static void RaiseWin(VemkaLevel level, bool isEditor = false)
     {
-        var field = typeof(WinMan).GetField(nameof(WinMan.OnWinne), BindingFlags.Static | BindingFlags.NonPublic)!;
-        ((Action<WinMan.WinEventArgs>?)field.GetValue(null))?.Invoke(new WinMan.WinEventArgs(level, isEditor));
+        Game.Tests.Shared.StaticEvents.Raise(typeof(WinMan), nameof(WinMan.OnWinne), new WinMan.WinEventArgs(level, isEditor));
     }
 
     protected static void Frames(int n)

@@ -7,24 +7,39 @@ namespace VemkaRobots.Engine;
 /// </summary>
 public static class InputMapping
 {
-    static readonly InputPlayer _player0 = new(0, "Player0");
-    static readonly InputPlayer _none = new(-1, "None");
-    static bool _neverUpdated = true;
-    static bool _updating;
+    // One engine's player and its refresh state.
+    sealed class State
+    {
+        public readonly InputPlayer player0 = NewPlayer0();
+        public readonly InputPlayer none = new(-1, "None");
+        public readonly IReadOnlyList<InputPlayer> players;
+        public bool neverUpdated = true, updating;
+        public Action? onReset;
+        public State() => players = new[] { player0 };
+    }
+
+    static State S => HostLocal<State>.value;
+    static InputPlayer _player0 => S.player0;
+    static InputPlayer _none => S.none;
+    static ref bool _neverUpdated => ref S.neverUpdated;
+    static ref bool _updating => ref S.updating;
+
+    static InputPlayer NewPlayer0()
+    {
+        var p = new InputPlayer(0, "Player0");
+        p.SetMap(_defaultBindings());
+        return p;
+    }
 
     /// <summary>Raised after <see cref="Reset"/>; holders of a player handle may fetch it again.</summary>
-    public static event Action? OnReset;
+    public static event Action? OnReset { add => S.onReset += value; remove => S.onReset -= value; }
 
     // The application's bindings (the engine names no actions); an empty map until the application gives its own.
     static Func<InputMap> _defaultBindings = () => new InputMap();
 
-    static InputMapping()
-    {
-        _player0.SetMap(_defaultBindings());
-        EngineLoop.BeforeFrame += Update;
-    }
+    static InputMapping() => EngineLoop.BeforeFrame += Update;
 
-    public static IReadOnlyList<InputPlayer> players { get; } = new[] { _player0 };
+    public static IReadOnlyList<InputPlayer> players => S.players;
 
     /// <summary>The player with that id; an unknown id is reported and gets a player bound to nothing.</summary>
     public static InputPlayer GetPlayer(int playerId)
@@ -53,7 +68,7 @@ public static class InputMapping
         _player0.SetMap(_defaultBindings());
         _player0.ResetState();
         _neverUpdated = true;
-        OnReset?.Invoke();
+        S.onReset?.Invoke();
     }
 
     internal static void EnsureUpdated()

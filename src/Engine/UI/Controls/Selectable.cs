@@ -12,7 +12,8 @@ public class Selectable : UIBehaviour, IMoveHandler, IPointerDownHandler, IPoint
     public enum Transition { None, ColorTint, SpriteSwap, Animation }
     public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
-    static readonly List<Selectable> s_Selectables = new();
+    sealed class Registry { public readonly List<Selectable> selectables = new(); }
+    static List<Selectable> s_Selectables => HostLocal<Registry>.value.selectables;
 
     public Navigation navigation = Navigation.defaultNavigation;
     public Transition transition = Transition.ColorTint;
@@ -56,9 +57,6 @@ public class Selectable : UIBehaviour, IMoveHandler, IPointerDownHandler, IPoint
         for (int i = 0; i < n; i++) selectables[i] = s_Selectables[i];
         return n;
     }
-
-    /// <summary>Test hook: forgets every listed control.</summary>
-    internal static void ResetRegistry() => s_Selectables.Clear();
 
     public override void Awake()
     {

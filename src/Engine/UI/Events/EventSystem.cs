@@ -25,7 +25,8 @@ public partial class EventSystem : UIBehaviour
     public float doubleClickTime = 0.3f;
     public GameObject? firstSelectedGameObject;
 
-    static readonly List<EventSystem> s_Systems = new();
+    sealed class Registry { public readonly List<EventSystem> systems = new(); }
+    static List<EventSystem> s_Systems => HostLocal<Registry>.value.systems;
 
     GameObject? _selected;
     bool _selectionGuard;
@@ -45,13 +46,6 @@ public partial class EventSystem : UIBehaviour
             s_Systems.Remove(value);
             s_Systems.Insert(0, value);
         }
-    }
-
-    /// <summary>Test hook: forgets every event system and control list.</summary>
-    internal static void ResetAll()
-    {
-        s_Systems.Clear();
-        Selectable.ResetRegistry();
     }
 
     /// <summary>The focused object; none once it has been destroyed.</summary>

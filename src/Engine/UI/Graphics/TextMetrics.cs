@@ -7,7 +7,8 @@ namespace VemkaRobots.Engine;
 public static class TextMetrics
 {
     /// <summary>Width of a plain (tag-free) single-line string at a font size; set by the host.</summary>
-    public static Func<string, float, float>? measureWidth;
+    sealed class State { public Func<string, float, float>? measureWidth; }
+    public static ref Func<string, float, float>? measureWidth => ref HostLocal<State>.value.measureWidth;
 
     /// <summary>Average glyph width as a fraction of the font size, for measuring without a font.</summary>
     public const float ApproxCharWidth = 0.55f;

@@ -4,7 +4,15 @@
 /// </summary>
 public class ScreenFlash : MonoBehaviour
 {
-    public static ScreenFlash? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ScreenFlash? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref ScreenFlash? instance => ref PerEngineNow.instance;
 
     public Texture2D? solidColor;
     public Color color = Color.white;

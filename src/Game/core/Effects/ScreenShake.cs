@@ -6,11 +6,19 @@ using System.Collections;
 /// </summary>
 public class ScreenShake : MonoBehaviour
 {
-    public static ScreenShake? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ScreenShake? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref ScreenShake? instance => ref PerEngineNow.instance;
     public Vector3 shakeDelta;
 
     Routine? _shaking;
-    static readonly Random _random = new();
+    static System.Random _random => System.Random.Shared;
 
     public override void Awake()
     {

@@ -16,7 +16,7 @@ public class SmartRange2
     public Vector2 _range = new(0f, 1f);
     public AnimationCurve _distributionCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
-    static readonly Random _random = new();
+    static System.Random _random => System.Random.Shared;
 
     public SmartRange2() { }
 

@@ -13,7 +13,7 @@ public class SmartSound : MonoBehaviour
     public bool playUnitedSoundInstead;
     public string uniteSoundName = "";
 
-    static readonly Random _random = new();
+    static System.Random _random => System.Random.Shared;
     static bool _noDeviceReported;
 
     public AudioSource? audio => _audio;

@@ -3,8 +3,8 @@
 /// </summary>
 public static class SoundBank
 {
-    static readonly Dictionary<string, AudioClip> _clips = new();
-    static readonly HashSet<string> _unknownReported = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> _clips = new(); // shared by every engine, built once
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> _unknownReported = new();
 
     /// <summary>The clip of that name, or null (logged once per name) when there is no such sound.</summary>
     public static AudioClip? Get(string name)
@@ -13,7 +13,7 @@ public static class SoundBank
         var samples = SoundRecipes.Render(name);
         if (samples == null)
         {
-            if (_unknownReported.Add(name)) Log.Warning($"No sound named \"{name}\"");
+            if (_unknownReported.TryAdd(name, true)) Log.Warning($"No sound named \"{name}\"");
             return null;
         }
         clip = AudioClip.Create(name, samples, 1, SoundSynth.SampleRate);

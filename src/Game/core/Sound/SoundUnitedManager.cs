@@ -4,6 +4,14 @@
 /// </summary>
 public class SoundUnitedManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public SoundUnitedManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     [Serializable]
     public class SoundData
     {
@@ -16,7 +24,7 @@ public class SoundUnitedManager : MonoBehaviour
 
     public List<SoundData> unitedSounds = new();
 
-    static SoundUnitedManager? _instance;
+    static ref SoundUnitedManager? _instance => ref PerEngineNow._instance;
     public static SoundUnitedManager? instance => SceneLookup.Find(ref _instance);
 
     public override void Awake()

@@ -6,16 +6,14 @@
 /// </summary>
 sealed class NextFrame : YieldInstruction
 {
-    static long _framesBegun;
+    // The engine's frame count rises as a frame begins, before any routine runs.
     long _armedAt;
-
-    static NextFrame() => EngineLoop.BeforeFrame += () => _framesBegun++;
 
     public NextFrame Arm()
     {
-        _armedAt = _framesBegun;
+        _armedAt = Time.frameCount;
         return this;
     }
 
-    public override bool KeepWaiting() => _framesBegun == _armedAt;
+    public override bool KeepWaiting() => Time.frameCount == _armedAt;
 }

@@ -6,10 +6,21 @@
 /// </summary>
 public partial class LevelEditTileSelectGizmoController : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public LevelEditTileSelectGizmoController? _instance;
+        public readonly List<RaycastResult> _uiHits = new();
+        public readonly List<Collider2D> _hits = new();
+        public readonly Collider2D[] _pointBuffer = new Collider2D[16];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Highest row and column a switched-off or pad-stepped cursor may rest on.</summary>
     public const int ClampTopY = 5, ClampRightX = 8;
 
-    static LevelEditTileSelectGizmoController? _instance;
+    static ref LevelEditTileSelectGizmoController? _instance => ref PerEngineNow._instance;
     public static LevelEditTileSelectGizmoController? instance => SceneLookup.Find(ref _instance);
 
     public KeymapInputMan? keymapInputManager;
@@ -32,9 +43,9 @@ public partial class LevelEditTileSelectGizmoController : MonoBehaviour
     public bool usedMouseLastInput;
     public MenuUI? menuUI;
 
-    static readonly List<RaycastResult> _uiHits = new();
-    static readonly List<Collider2D> _hits = new();
-    static readonly Collider2D[] _pointBuffer = new Collider2D[16];
+    static List<RaycastResult> _uiHits => PerEngineNow._uiHits;
+    static List<Collider2D> _hits => PerEngineNow._hits;
+    static Collider2D[] _pointBuffer => PerEngineNow._pointBuffer;
 
     public bool inhibited => inhibitors.Count > 0;
     public void Inhibit(Component c) => inhibitors.Add(c);

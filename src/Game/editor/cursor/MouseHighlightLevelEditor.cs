@@ -1,7 +1,15 @@
 /// <summary>Robots under the mouse in the editor ask the mouse cursor for its highlight look.</summary>
 public class MouseHighlightLevelEditor : MonoBehaviour
 {
-    static readonly Collider2D[] _buffer = new Collider2D[16];
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Collider2D[] _buffer = new Collider2D[16];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static Collider2D[] _buffer => PerEngineNow._buffer;
 
     public override void Update()
     {

@@ -4,7 +4,15 @@
 /// </summary>
 public class TilemapPainterJoystick : MonoBehaviour
 {
-    static TilemapPainterJoystick? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TilemapPainterJoystick? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref TilemapPainterJoystick? _instance => ref PerEngineNow._instance;
     public static TilemapPainterJoystick? instance => SceneLookup.Find(ref _instance);
 
     public string keymapCancel = "EditorCancel";

@@ -5,7 +5,16 @@
 /// </summary>
 public class TilemapPainterPointerControls : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public static TilemapPainterPointerControls? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TilemapPainterPointerControls? instance;
+        public readonly List<Collider2D> _hits = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref TilemapPainterPointerControls? instance => ref PerEngineNow.instance;
 
     public Camera? mainCamera;
     public bool clicked;
@@ -15,7 +24,7 @@ public class TilemapPainterPointerControls : MonoBehaviour, IPointerDownHandler,
     public bool foundDragable;
     public RobotTag? newDragable;
 
-    static readonly List<Collider2D> _hits = new();
+    static List<Collider2D> _hits => PerEngineNow._hits;
 
     public bool isRobotPlacementSelected => MenuEditorRobotPlacement.instance is { isRobotToolSelected: true };
 

@@ -5,6 +5,14 @@
 public abstract class TaskUIDraggableBase<T> : MonoBehaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     where T : TaskUIDraggableBase<T>
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PointerEventDelegate? OnClick, OnBeginDragEvent, OnDragEvent, OnEndDragEvent;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public delegate void PointerEventDelegate(T button, PointerEventData eventData);
 
     public Text? textField;
@@ -16,10 +24,10 @@ public abstract class TaskUIDraggableBase<T> : MonoBehaviour, IPointerClickHandl
     public Color iconColorNormal = Color.white;
     public bool canDrag = true;
 
-    public static event PointerEventDelegate? OnClick;
-    public static event PointerEventDelegate? OnBeginDragEvent;
-    public static event PointerEventDelegate? OnDragEvent;
-    public static event PointerEventDelegate? OnEndDragEvent;
+    public static event PointerEventDelegate? OnClick { add => PerEngineNow.OnClick += value; remove => PerEngineNow.OnClick -= value; }
+    public static event PointerEventDelegate? OnBeginDragEvent { add => PerEngineNow.OnBeginDragEvent += value; remove => PerEngineNow.OnBeginDragEvent -= value; }
+    public static event PointerEventDelegate? OnDragEvent { add => PerEngineNow.OnDragEvent += value; remove => PerEngineNow.OnDragEvent -= value; }
+    public static event PointerEventDelegate? OnEndDragEvent { add => PerEngineNow.OnEndDragEvent += value; remove => PerEngineNow.OnEndDragEvent -= value; }
 
     Text? label => textField ??= gameObject.GetComponentInChildren<Text>(true);
     Image? icon => image ??= FindIcon();
@@ -54,15 +62,15 @@ public abstract class TaskUIDraggableBase<T> : MonoBehaviour, IPointerClickHandl
     {
         if (DragFrame.isDragging) DragFrame.instance?.Hide();
         if (dragThresholdActive) return;
-        OnEndDragEvent?.Invoke((T)this, eventData);
+        PerEngineNow.OnEndDragEvent?.Invoke((T)this, eventData);
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData) => OnClick?.Invoke((T)this, eventData);
+    public virtual void OnPointerClick(PointerEventData eventData) => PerEngineNow.OnClick?.Invoke((T)this, eventData);
 
     /// <summary>Kept for the drag path that a released threshold would open.</summary>
     protected void RaiseDrag(PointerEventData e, bool begin)
     {
-        if (begin) OnBeginDragEvent?.Invoke((T)this, e);
-        else OnDragEvent?.Invoke((T)this, e);
+        if (begin) PerEngineNow.OnBeginDragEvent?.Invoke((T)this, e);
+        else PerEngineNow.OnDragEvent?.Invoke((T)this, e);
     }
 }

@@ -5,7 +5,15 @@
 /// </summary>
 public class TilemapPainterUI : MonoBehaviour
 {
-    static TilemapPainterUI? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TilemapPainterUI? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref TilemapPainterUI? _instance => ref PerEngineNow._instance;
     public static TilemapPainterUI? instance => SceneLookup.Find(ref _instance);
 
     public KeymapInputMan.InputSource lockUtilityMenuu = KeymapInputMan.InputSource.Keyboard | KeymapInputMan.InputSource.Mouse | KeymapInputMan.InputSource.Joystick;

@@ -53,7 +53,7 @@ public partial class MenuEditorUtility
         Log.Info("Creator name on save - " + record.creatorName, this);
     }
 
-    public void OnSaveClick() => SaveThen(true, saved => OnSaveLevel?.Invoke(saved));
+    public void OnSaveClick() => SaveThen(true, saved => PerEngineNow.OnSaveLevel?.Invoke(saved));
 
     public void OnSaveAsClick()
     {
@@ -70,7 +70,7 @@ public partial class MenuEditorUtility
         Toast("Saved new level " + name);
         oldVemkaLevel = record;
         anyChanges = false;
-        OnSaveLevel?.Invoke(oldVemkaLevel);
+        PerEngineNow.OnSaveLevel?.Invoke(oldVemkaLevel);
     }
 
     public void OnRevertClick()
@@ -119,7 +119,7 @@ public partial class MenuEditorUtility
         {
             SaveThen(false, saved =>
             {
-                OnSaveLevel?.Invoke(saved);
+                PerEngineNow.OnSaveLevel?.Invoke(saved);
                 var cur = LevelMan.GetCurVemkaLevel();
                 GlobalSignals.OnLevelStart.Trigger(cur.levelName, cur.creatorName);
                 StartEditorPlay();
@@ -134,7 +134,7 @@ public partial class MenuEditorUtility
         var menu = MenuUI.instance;
         menu?.SetPage(menu.editorPlayMode);
         if (WinMan.instance != null) WinMan.instance.isEditorPlayMode = true;
-        OnPlayLevel?.Invoke(oldVemkaLevel);
+        PerEngineNow.OnPlayLevel?.Invoke(oldVemkaLevel);
     }
 
     public void OnMainMenuClick() => RequestLeave(() => { var m = MenuUI.instance; m?.SetPage(m.mainMenu); });

@@ -5,10 +5,22 @@
 /// </summary>
 public partial class MenuEditorUtility : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public EditorLevelEventDelegate? OnPlayLevel;
+        public EditorLevelEventDelegate? OnWinEditorLevel;
+        public EditorLevelEventDelegate? OnSaveLevel;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const float ToastSeconds = 2f;
 
     public delegate void EditorLevelEventDelegate(VemkaLevel level);
-    public static event EditorLevelEventDelegate? OnPlayLevel, OnWinEditorLevel, OnSaveLevel;
+    public static event EditorLevelEventDelegate? OnPlayLevel { add => PerEngineNow.OnPlayLevel += value; remove => PerEngineNow.OnPlayLevel -= value; }
+    public static event EditorLevelEventDelegate? OnWinEditorLevel { add => PerEngineNow.OnWinEditorLevel += value; remove => PerEngineNow.OnWinEditorLevel -= value; }
+    public static event EditorLevelEventDelegate? OnSaveLevel { add => PerEngineNow.OnSaveLevel += value; remove => PerEngineNow.OnSaveLevel -= value; }
 
     public VemkaLevel oldVemkaLevel = VemkaLevel.GetDefaultLevel();
     public bool anyChanges;
@@ -49,7 +61,7 @@ public partial class MenuEditorUtility : MonoBehaviour
     {
         if (levelIsWinnable)
         {
-            OnWinEditorLevel?.Invoke(oldVemkaLevel);
+            PerEngineNow.OnWinEditorLevel?.Invoke(oldVemkaLevel);
             Show(0, true);
         }
         AddListeners();

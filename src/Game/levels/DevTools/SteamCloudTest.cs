@@ -1,7 +1,15 @@
 /// <summary>Developer placeholder for a cloud level store; every call does nothing.</summary>
 public class SteamCloudTest : MonoBehaviour
 {
-    public static SteamCloudTest? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public SteamCloudTest? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref SteamCloudTest? instance => ref PerEngineNow.instance;
 
     public SteamCloudPrefs SteamStorage = new();
     public List<string> userLevels = new();

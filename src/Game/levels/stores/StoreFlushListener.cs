@@ -4,7 +4,15 @@
 /// </summary>
 public abstract class StoreFlushListener : MonoBehaviour
 {
-    static readonly Dictionary<Type, StoreFlushListener> Instances = new();
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Dictionary<Type, StoreFlushListener> Instances = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static Dictionary<Type, StoreFlushListener> Instances => PerEngineNow.Instances;
 
     protected abstract FileKeyValueStore store { get; }
 

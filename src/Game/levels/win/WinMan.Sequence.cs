@@ -1,7 +1,16 @@
 public partial class WinMan
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineSequence
+    {
+        public Func<int>? stepCountForTests;
+        public GrandInputSystem? _inputHub;
+    }
+
+    static PerEngineSequence PerEngineSequenceNow => HostLocal<PerEngineSequence>.value;
+
     /// <summary>Stands in for the undo history's step count in tests that need a given count.</summary>
-    internal static Func<int>? stepCountForTests;
+    internal static ref Func<int>? stepCountForTests => ref PerEngineSequenceNow.stepCountForTests;
 
     /// <summary>Moves of the present attempt: the number of undo snapshots held.</summary>
     static int PresentStepCount() => stepCountForTests?.Invoke() ?? UndoMan.instance?.stepCounter ?? 0;
@@ -19,7 +28,7 @@ public partial class WinMan
         var lm = LevelMan.instance;
         string levelName = lm != null ? lm.curLevelName : "NewLevel";
 
-        Raise(OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), isEditorPlayMode));
+        Raise(PerEngineNow.OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), isEditorPlayMode));
         if (soundWin != null) soundWin.Play();
 
         var record = LevelMan.GetCurVemkaLevel();
@@ -60,7 +69,7 @@ public partial class WinMan
 
     void AfterWinPlay(VemkaLevel record, WorldMapLevelComponent? entry, bool previouslyWon, bool parReachedBefore)
     {
-        Raise(OnWinne, new WinEventArgs(record, false));
+        Raise(PerEngineNow.OnWinne, new WinEventArgs(record, false));
         ReleaseHolds();
 
         var behaviour = defaultWinBehaviour;
@@ -109,7 +118,7 @@ public partial class WinMan
 
     void WinneEditor()
     {
-        Raise(OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
+        Raise(PerEngineNow.OnInstaWinEvent, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
         if (soundEditorWin != null) soundEditorWin.Play();
         levelIsWinnable = true;
         WaitThen(AfterWinEditor);
@@ -117,7 +126,7 @@ public partial class WinMan
 
     void AfterWinEditor()
     {
-        Raise(OnWinne, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
+        Raise(PerEngineNow.OnWinne, new WinEventArgs(LevelMan.GetCurVemkaLevel(), true));
         ReleaseHolds();
         LevelMan.ResetLevel(false);
         var menu = MenuUI.instance;
@@ -143,7 +152,7 @@ public partial class WinMan
         LevelMan.instance?.AddGameBlocker(this);
     }
 
-    static GrandInputSystem? _inputHub;
+    static ref GrandInputSystem? _inputHub => ref PerEngineSequenceNow._inputHub;
 
     void ReleaseHolds()
     {

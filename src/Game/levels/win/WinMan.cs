@@ -6,6 +6,16 @@
 /// </summary>
 public partial class WinMan : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Action<WinEventArgs>? OnInstaWinEvent;
+        public Action<WinEventArgs>? OnWinne;
+        public WinMan? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public enum WinBehaviour { GoToNextLevel = 0, GoBackToWorldMap = 1 }
 
     /// <summary>What a win announcement carries: the level's record and whether it was an editor play-test win.</summary>
@@ -35,11 +45,11 @@ public partial class WinMan : MonoBehaviour
     public WinBehaviour defaultWinBehaviour = WinBehaviour.GoBackToWorldMap;
 
     /// <summary>At the moment of winning, with the stored record as it was before the win.</summary>
-    public static event Action<WinEventArgs>? OnInstaWinEvent;
+    public static event Action<WinEventArgs>? OnInstaWinEvent { add => PerEngineNow.OnInstaWinEvent += value; remove => PerEngineNow.OnInstaWinEvent -= value; }
     /// <summary>After the win delay, with the record as stored by the win.</summary>
-    public static event Action<WinEventArgs>? OnWinne;
+    public static event Action<WinEventArgs>? OnWinne { add => PerEngineNow.OnWinne += value; remove => PerEngineNow.OnWinne -= value; }
 
-    static WinMan? _instance;
+    static ref WinMan? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's win manager, found on first use and kept; none when the scene has none.</summary>
     public static WinMan? instance => SceneLookup.Find(ref _instance);
@@ -102,14 +112,5 @@ public partial class WinMan : MonoBehaviour
             try { ((Action<WinEventArgs>)d)(args); }
             catch (Exception e) { Log.Exception(e); }
         }
-    }
-
-    /// <summary>Forgets every static subscriber and the kept instance (tests start from a clean process state).</summary>
-    internal static void ResetStaticsForTests()
-    {
-        OnInstaWinEvent = null;
-        OnWinne = null;
-        _instance = null;
-        stepCountForTests = null;
     }
 }

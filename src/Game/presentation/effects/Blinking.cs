@@ -16,7 +16,7 @@ public class Blinking : MonoBehaviour
     /// <summary>What the spare copy of a free-standing blinker is built from; without it no copy is made.</summary>
     public Template? copyTemplate;
 
-    static readonly System.Random Rng = new();
+    static System.Random Rng => System.Random.Shared;
 
     public override void Awake()
     {

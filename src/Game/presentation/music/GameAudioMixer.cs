@@ -5,11 +5,19 @@
 /// </summary>
 public static class GameAudioMixer
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public AudioMixer? _shared;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string MusicGroupName = "Music";
     public const string MusicSwitchGroupName = "MusicSwitch";
     public const string SoundsGroupName = "Sounds";
 
-    static AudioMixer? _shared;
+    static ref AudioMixer? _shared => ref PerEngineNow._shared;
 
     /// <summary>The run's one mixer, made on first use; every music track and sound effect goes through it.</summary>
     public static AudioMixer shared => _shared ??= Create();
@@ -33,7 +41,4 @@ public static class GameAudioMixer
     }
 
     public static AudioMixerGroup Output(AudioMixer mixer, string groupName) => mixer.FindMatchingGroups(groupName)[0];
-
-    /// <summary>Drops the shared mixer so the next use makes a fresh one (tests).</summary>
-    internal static void ResetForTests() => _shared = null;
 }

@@ -1,5 +1,13 @@
 public partial class MusicSoundMan
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineVolume
+    {
+        public Action? OnUpdateValues;
+    }
+
+    static PerEngineVolume PerEngineVolumeNow => HostLocal<PerEngineVolume>.value;
+
     public const string MusicVolumeParam = "MusicVolParent";
     public const string SoundVolumeParam = "SoundsVol";
     public const string MusicVolumeKey = "MusicVolParent Volume";
@@ -14,7 +22,7 @@ public partial class MusicSoundMan
     public const float LowestSlider = 0.0001f;
 
     /// <summary>Raised after a music or sound switch changed the mixer; the options page refreshes its toggles.</summary>
-    public static event Action? OnUpdateValues;
+    public static event Action? OnUpdateValues { add => PerEngineVolumeNow.OnUpdateValues += value; remove => PerEngineVolumeNow.OnUpdateValues -= value; }
 
     public float currentMusicVolume;
     public float currentSoundVolume;
@@ -68,7 +76,7 @@ public partial class MusicSoundMan
             float db = on ? currentMusicVolume : OffDb;
             audioMixer.SetFloat(musicVolMixerParam, db);
             Preferences.SetFloat(MusicSwitchKey, db);
-            OnUpdateValues?.Invoke();
+            PerEngineVolumeNow.OnUpdateValues?.Invoke();
         }
         musicMuted = !on;
     }
@@ -79,7 +87,7 @@ public partial class MusicSoundMan
         float db = on ? currentSoundVolume : OffDb;
         audioMixer.SetFloat(soundVolMixerParam, db);
         Preferences.SetFloat(SoundSwitchKey, db);
-        OnUpdateValues?.Invoke();
+        PerEngineVolumeNow.OnUpdateValues?.Invoke();
         soundMuted = !on;
     }
 

@@ -6,10 +6,18 @@
 /// </summary>
 public partial class MusicSoundMan : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MusicSoundMan? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Present volumes below this are taken as silence, so a fade ends instead of creeping on.</summary>
     public const float SilentVolume = 0.001f;
 
-    static MusicSoundMan? _instance;
+    static ref MusicSoundMan? _instance => ref PerEngineNow._instance;
 
     /// <summary>The scene's manager, found on first use and kept; none when the scene has none.</summary>
     public static MusicSoundMan? instance => SceneLookup.Find(ref _instance);
@@ -145,12 +153,5 @@ public partial class MusicSoundMan : MonoBehaviour
         var player = KeymapInputMan.input;
         if (player.GetButtonDown(keymapMusicCheat)) SetMusic(!GetMusic());
         if (player.GetButtonDown(keymapSoundCheat)) SetSound(!GetSound());
-    }
-
-    /// <summary>Forgets the static event's listeners and the kept instance (tests).</summary>
-    internal static void ResetStaticsForTests()
-    {
-        OnUpdateValues = null;
-        _instance = null;
     }
 }

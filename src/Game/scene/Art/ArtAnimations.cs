@@ -44,9 +44,9 @@ public static class ArtAnimations
     /// <summary>Pixel rows of an overlay, every pixel transparent: the face or lid showing nothing.</summary>
     public static string[] EmptyRows(int size = ArtPixels.CellPixels) => Enumerable.Repeat(new string('.', size), size).ToArray();
 
-    static readonly Dictionary<(Bot, bool), Sprite> _bodies = new();
-    static readonly Dictionary<string, Sprite> _named = new();
-    static readonly Dictionary<(Bot, string), Sprite> _faces = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Bot, bool), Sprite> _bodies = new(); // shared by every engine, built once
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sprite> _named = new(); // shared by every engine, built once
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Bot, string), Sprite> _faces = new(); // shared by every engine, built once
 
     public static bool IsFlyer(Bot kind) => kind is Bot.Flying or Bot.FlyingMain or Bot.FlyingReverse;
 

@@ -14,7 +14,7 @@ public static class ArtAnimationsControllers
 
     public const string Idle = "Idle", Step = "Step", Fall = "Fall", Land = "Land", Win = "Win";
 
-    static readonly Dictionary<Bot, AnimatorController> _main = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Bot, AnimatorController> _main = new(); // shared by every engine, built once
     static AnimatorController? _legs, _flyLegs, _lids, _movePuff, _landPuff, _bee;
 
     /// <summary>

@@ -6,7 +6,7 @@ public static class ArtCrates
 {
     public const int FrameWidth = 2;
 
-    static readonly Dictionary<(int, int), Sprite> _crates = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), Sprite> _crates = new(); // shared by every engine, built once
 
     /// <summary>The crate covering <paramref name="cellsWide"/> by <paramref name="cellsHigh"/> cells.</summary>
     public static Sprite Crate(int cellsWide, int cellsHigh)

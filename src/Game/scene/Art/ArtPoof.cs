@@ -37,7 +37,7 @@ public static class ArtPoof
     };
     static readonly (int x, int y)[] Cracks = { (3, 3), (4, 4), (4, 5), (12, 12), (11, 11), (12, 10), (8, 2), (7, 3) };
 
-    static readonly Dictionary<Mood, Sprite> _sprites = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Mood, Sprite> _sprites = new(); // shared by every engine, built once
 
     public static Sprite Happy => Get(Mood.Happy);
     public static Sprite Neutral => Get(Mood.Neutral);

@@ -72,9 +72,9 @@ public static class ArtRobots
         "................",
     };
 
-    static readonly Dictionary<RobotType.BotType, Sprite[]> _frames = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<RobotType.BotType, Sprite[]> _frames = new(); // shared by every engine, built once
     static Sprite? _flag;
-    static readonly Dictionary<(RobotType.BotType, float), AnimatorController> _blinks = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(RobotType.BotType, float), AnimatorController> _blinks = new(); // shared by every engine, built once
 
     /// <summary>Eyes open, then the blink, for a robot kind.</summary>
     /// <summary>

@@ -6,6 +6,14 @@
 /// </summary>
 public static class GameScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string Name = "Level 1";
     public const string CanvasName = "[Canvas]";
     /// <summary>Printed once the scene has woken; window tests wait for it.</summary>
@@ -27,7 +35,7 @@ public static class GameScene
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
     public static void Register() => SceneManager.Register(Name, s => Build(s));
 

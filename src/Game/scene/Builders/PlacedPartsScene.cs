@@ -4,6 +4,14 @@
 /// </summary>
 public static class PlacedPartsScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string UsernameName = "[UsernameManager]";
 
     public sealed class Parts
@@ -17,7 +25,7 @@ public static class PlacedPartsScene
     }
 
     /// <summary>The parts of the scene built last, for tests and tools.</summary>
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
     public static Parts Build(GameScene.Parts scene)
     {

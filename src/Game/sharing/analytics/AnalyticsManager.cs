@@ -9,15 +9,25 @@ using System.Text;
 /// </summary>
 public class AnalyticsManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public AnalyticsManager? _instance;
+        public int maxEventsPerHour = 100;
+        public int eventCountThisHour;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Preference key of the player's switch (1 on, 0 off; on when absent).</summary>
     public const string PrefKey = "AnalyticsEnabled";
 
-    static AnalyticsManager? _instance;
+    static ref AnalyticsManager? _instance => ref PerEngineNow._instance;
     public static AnalyticsManager? instance => SceneLookup.Find(ref _instance);
 
     public int maxLowPriorityEventsPerHour = 75;
-    public static int maxEventsPerHour = 100;
-    public static int eventCountThisHour;
+    public static ref int maxEventsPerHour => ref PerEngineNow.maxEventsPerHour;
+    public static ref int eventCountThisHour => ref PerEngineNow.eventCountThisHour;
     public bool showDebug;
 
     /// <summary>The player's switch, read from the preference store each time.</summary>
@@ -94,12 +104,5 @@ public class AnalyticsManager : MonoBehaviour
             for (int i = 0; i < args.Count; i++) sb.Append("Arg").Append(i).Append(": ").Append(args[i].Key).Append(" : ").Append(args[i].Value);
         }
         Log.Error(sb.ToString());
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        _instance = null;
-        maxEventsPerHour = 100;
-        eventCountThisHour = 0;
     }
 }

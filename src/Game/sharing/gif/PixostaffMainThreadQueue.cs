@@ -8,7 +8,15 @@ namespace Fernwick.Pixostaff;
 /// </summary>
 public static class PixostaffMainThreadQueue
 {
-    static readonly ConcurrentQueue<Action> _queue = new();
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly ConcurrentQueue<Action> _queue = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ConcurrentQueue<Action> _queue => PerEngineNow._queue;
 
     public static void Post(Action action) => _queue.Enqueue(action);
 

@@ -9,9 +9,17 @@ namespace Fernwick.Pixostaff;
 /// </summary>
 public class PixostaffRecordPreviewController : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PixostaffRecordPreviewController? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public enum RecordingState { Initialized = 0, Recording = 1, ShowingPreview = 2 }
 
-    static PixostaffRecordPreviewController? _instance;
+    static ref PixostaffRecordPreviewController? _instance => ref PerEngineNow._instance;
     public static PixostaffRecordPreviewController? instance => SceneLookup.Find(ref _instance);
 
     public GifRecorder? recorder;

@@ -3,7 +3,15 @@ namespace Fernwick.Pixostaff;
 /// <summary>Hands out the capture render textures, each once, in list order.</summary>
 public class PixostaffRenderTextureManager : MonoBehaviour
 {
-    static PixostaffRenderTextureManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PixostaffRenderTextureManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref PixostaffRenderTextureManager? _instance => ref PerEngineNow._instance;
     public static PixostaffRenderTextureManager? instance => SceneLookup.Find(ref _instance);
 
     public List<RenderTexture> _renderTextures = new();

@@ -6,7 +6,15 @@ using Fernwick.Pixostaff;
 /// </summary>
 public class GifRecordManager : MonoBehaviour
 {
-    static GifRecordManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public GifRecordManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref GifRecordManager? _instance => ref PerEngineNow._instance;
     public static GifRecordManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>The card that is filmed (shown only while recording).</summary>

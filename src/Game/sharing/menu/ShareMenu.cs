@@ -7,6 +7,16 @@ using Fernwick.Pixostaff;
 /// </summary>
 public class ShareMenu : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public EditorLevelEventDelegate? OnShareCopy;
+        public EditorLevelEventDelegate? OnSharePaste;
+        public EditorLevelEventDelegate? OnShareLoad;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string CopiedMessage = "Copied level to clipboard";
     public const string LoadFailedMessage = "Something wrong when loading level";
     public const string LoadedMessage = "Loaded level!";
@@ -31,7 +41,9 @@ public class ShareMenu : MonoBehaviour
     public bool isEditorShare;
 
     public event Action? OnUiEnabled, OnUiDisabled;
-    public static event EditorLevelEventDelegate? OnShareCopy, OnSharePaste, OnShareLoad;
+    public static event EditorLevelEventDelegate? OnShareCopy { add => PerEngineNow.OnShareCopy += value; remove => PerEngineNow.OnShareCopy -= value; }
+    public static event EditorLevelEventDelegate? OnSharePaste { add => PerEngineNow.OnSharePaste += value; remove => PerEngineNow.OnSharePaste -= value; }
+    public static event EditorLevelEventDelegate? OnShareLoad { add => PerEngineNow.OnShareLoad += value; remove => PerEngineNow.OnShareLoad -= value; }
 
     /// <summary>
     /// The text the owner handed in with <see cref="SetLevel"/>: the level that was won, and so the only text
@@ -99,7 +111,7 @@ public class ShareMenu : MonoBehaviour
         var text = shareText?.text ?? "";
         OsServices.clipboard.SetText(text);
         Say(CopiedMessage);
-        OnShareCopy?.Invoke(VemkaLevel.GetLevelFromString(text));
+        PerEngineNow.OnShareCopy?.Invoke(VemkaLevel.GetLevelFromString(text));
     }
 
     public void OnSharePasteClick()
@@ -107,7 +119,7 @@ public class ShareMenu : MonoBehaviour
         if (shareText == null) return;
         shareText.text = OsServices.clipboard.GetText();
         Log.Info("[Share] Pasted " + shareText.text.Length + " characters");
-        OnSharePaste?.Invoke(VemkaLevel.GetLevelFromString(shareText.text));
+        PerEngineNow.OnSharePaste?.Invoke(VemkaLevel.GetLevelFromString(shareText.text));
     }
 
     public void OnShareLoadClick()
@@ -122,7 +134,7 @@ public class ShareMenu : MonoBehaviour
         // The loaded level has not been won here, whatever was won before.
         if (WinMan.instance != null) WinMan.instance.levelIsWinnable = false;
         Say(LoadedMessage);
-        OnShareLoad?.Invoke(VemkaLevel.GetLevelFromString(text));
+        PerEngineNow.OnShareLoad?.Invoke(VemkaLevel.GetLevelFromString(text));
     }
 
     void RefreshUsername()

@@ -6,12 +6,20 @@
 /// </summary>
 public class DiscordManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public DiscordManager? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>Preference key of the player's switch (1 on; off when absent).</summary>
     public const string PrefKey = "PresenceEnabled";
     /// <summary>The build's application id at the presence service.</summary>
     public const long DefaultApplicationId = 1187654321098765432;
 
-    public static DiscordManager? instance { get; private set; }
+    public static DiscordManager? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     public IPresenceConnection? discord;
     public bool DiscordActive;
@@ -79,6 +87,4 @@ public class DiscordManager : MonoBehaviour
         var (state, details) = texts ?? ("Main Menu", "Pondering over what to do");
         ChangeActivity(state, details);
     }
-
-    internal static void ResetStaticsForTests() => instance = null;
 }

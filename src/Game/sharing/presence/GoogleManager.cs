@@ -6,9 +6,17 @@ using System.Collections;
 /// </summary>
 public class GoogleManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public GoogleManager? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const float LaunchDelay = 0.1f;
 
-    public static GoogleManager? instance { get; private set; }
+    public static GoogleManager? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     IReviewService? _reviewManager;
     public object? reviewInfo;
@@ -59,6 +67,4 @@ public class GoogleManager : MonoBehaviour
         }
         reviewInfo = null;
     }
-
-    internal static void ResetStaticsForTests() => instance = null;
 }

@@ -7,6 +7,14 @@ using Fernwick.Pixostaff;
 /// </summary>
 public static class ShareScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int CaptureWidth = 450;
     public const int CaptureHeight = 250;
     public const string PanelName = "SharePanel";
@@ -27,7 +35,7 @@ public static class ShareScene
         public UIMovement? autoHide;
     }
 
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
 
     public static Parts Build(Transform canvasRoot, GameObject? recordPage = null)

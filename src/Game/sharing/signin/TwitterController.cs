@@ -10,13 +10,24 @@ namespace Fernwick.Pixostaff;
 /// </summary>
 public class TwitterController : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TwitterController? _inst;
+        public Action<bool, string>? OnUsernameUpdated;
+        public Action? OnLogIn;
+        public Action? OnLogOut;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string UserIdKey = "TwitterUserID";
     public const string ScreenNameKey = "TwitterUserScreenName";
     public const string TokenKey = "TwitterUserToken";
     public const string TokenSecretKey = "TwitterUserTokenSecret";
     public const string NoKeyMessage = "Twitter is not set up in this build (no consumer key)";
 
-    static TwitterController? _inst;
+    static ref TwitterController? _inst => ref PerEngineNow._inst;
     public static TwitterController? inst => SceneLookup.Find(ref _inst);
 
     public string CONSUMER_KEY => TwitterSettings.consumerKey;
@@ -31,9 +42,9 @@ public class TwitterController : MonoBehaviour
 
     public event Action<bool>? TweetMediaUploadPosted;
     public event Action<bool>? TweetPosted;
-    public static event Action<bool, string>? OnUsernameUpdated;
-    public static event Action? OnLogIn;
-    public static event Action? OnLogOut;
+    public static event Action<bool, string>? OnUsernameUpdated { add => PerEngineNow.OnUsernameUpdated += value; remove => PerEngineNow.OnUsernameUpdated -= value; }
+    public static event Action? OnLogIn { add => PerEngineNow.OnLogIn += value; remove => PerEngineNow.OnLogIn -= value; }
+    public static event Action? OnLogOut { add => PerEngineNow.OnLogOut += value; remove => PerEngineNow.OnLogOut -= value; }
 
     public override void Awake() => _inst = this;
 
@@ -63,14 +74,14 @@ public class TwitterController : MonoBehaviour
             Debug("LoadTwitterUserInfo - succeeded" + "\n    UserId : " + r.UserId + "\n    ScreenName : " + r.ScreenName);
         if (r.ScreenName.Length == 0) SetUsername(false, NOT_LOGGED_IN_INITIAL_TEXT);
         else SetUsername(true, "@" + r.ScreenName);
-        OnLogIn?.Invoke();
+        PerEngineNow.OnLogIn?.Invoke();
     }
 
     void SetUsername(bool success, string name)
     {
         username = name;
         Log.Info("Twitter account: " + name);
-        OnUsernameUpdated?.Invoke(success, name);
+        PerEngineNow.OnUsernameUpdated?.Invoke(success, name);
     }
 
     /// <summary>Starts a sign-in; false (and a toast) when the build has no consumer key, and nothing else happens.</summary>
@@ -142,7 +153,7 @@ public class TwitterController : MonoBehaviour
         OsServices.credentials.Delete(TokenKey);
         OsServices.credentials.Delete(TokenSecretKey);
         SetUsername(false, NOT_LOGGED_IN_INITIAL_TEXT);
-        OnLogOut?.Invoke();
+        PerEngineNow.OnLogOut?.Invoke();
     }
 
     public void TweetGif(string filePath, string textForTweet)
@@ -180,12 +191,5 @@ public class TwitterController : MonoBehaviour
     {
         Debug("OnPostTweet - " + (success ? "succedded." : "failed."));
         TweetPosted?.Invoke(success);
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        OnUsernameUpdated = null;
-        OnLogIn = null;
-        OnLogOut = null;
     }
 }

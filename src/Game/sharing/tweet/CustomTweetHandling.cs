@@ -3,7 +3,15 @@ namespace Fernwick.Pixostaff;
 /// <summary>An optional field for the player's own tweet text with a remaining-character count.</summary>
 public class CustomTweetHandling : MonoBehaviour
 {
-    public static CustomTweetHandling? inst { get; private set; }
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public CustomTweetHandling? inst;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static CustomTweetHandling? inst { get => PerEngineNow.inst; private set => PerEngineNow.inst = value; }
 
     public InputField? customTweet;
     public Text? charCountText;

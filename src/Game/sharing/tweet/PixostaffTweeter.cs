@@ -9,10 +9,18 @@ namespace Fernwick.Pixostaff;
 /// </summary>
 public class PixostaffTweeter : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PixostaffTweeter? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public enum TweeterStates { NotTweeting = 0, Tweeting = 1 }
     public enum TweetableStates { TweetInactive = 0, TweetActive = 1, UploadingCancel = 2 }
 
-    public static PixostaffTweeter? instance { get; private set; }
+    public static PixostaffTweeter? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     public PixostaffRecordPreviewController? ssController;
     public GifRecorder? gifRecorder;

@@ -7,8 +7,16 @@ namespace Twitter;
 
 public static partial class API
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineMedia
+    {
+        public MediaUploadRecord? lastUpload;
+    }
+
+    static PerEngineMedia PerEngineMediaNow => HostLocal<PerEngineMedia>.value;
+
     /// <summary>The record of the upload now running (tests read it); a new upload replaces it.</summary>
-    internal static MediaUploadRecord? lastUpload;
+    internal static ref MediaUploadRecord? lastUpload => ref PerEngineMediaNow.lastUpload;
 
     public static IEnumerator UploadMediaNew(byte[] imageData, string consumerKey, string consumerSecret, AccessTokenResponse response,
                                              MediaUploadCallback callback, bool debugLog)
@@ -56,7 +64,7 @@ public static partial class API
         foreach (var h in record.headers)
             if (!request.Headers.TryAddWithoutValidation(h.Key, h.Value)) request.Content.Headers.TryAddWithoutValidation(h.Key, h.Value);
 
-        OnStartUploadingMedia?.Invoke();
+        PerEngineNow.OnStartUploadingMedia?.Invoke();
         var task = http.SendAsync(request);
         while (!task.IsCompleted) yield return null;
         var reply = ReplyOf(task);

@@ -9,6 +9,16 @@ namespace Twitter;
 /// </summary>
 public static partial class API
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Action? OnStartUploadingMedia;
+        public ITwitterHttp http = new HttpClientTwitterHttp();
+        public Action<Action> startWorker = StartWorkerThread;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string RequestTokenPath = "/oauth/request_token";
     public const string AuthorizationPath = "/oauth/authenticate?oauth_token={0}";
     public const string AccessTokenPath = "/oauth/access_token";
@@ -27,22 +37,15 @@ public static partial class API
     public static readonly string[] SecretParameters = { "oauth_consumer_secret", "oauth_token_secret", "oauth_signature" };
 
     /// <summary>Raised right before the media upload request goes out.</summary>
-    public static event Action? OnStartUploadingMedia;
+    public static event Action? OnStartUploadingMedia { add => PerEngineNow.OnStartUploadingMedia += value; remove => PerEngineNow.OnStartUploadingMedia -= value; }
 
     /// <summary>The HTTP transport; tests put one over a fake handler.</summary>
-    public static ITwitterHttp http = new HttpClientTwitterHttp();
+    public static ref ITwitterHttp http => ref PerEngineNow.http;
 
     /// <summary>Runs a job on a worker thread; tests swap in a queue to decide when each job runs.</summary>
-    public static Action<Action> startWorker = StartWorkerThread;
+    public static ref Action<Action> startWorker => ref PerEngineNow.startWorker;
 
-    static void StartWorkerThread(Action job) => new Thread(() => job()) { IsBackground = true, Name = "Twitter upload" }.Start();
-
-    public static void ResetServices()
-    {
-        http = new HttpClientTwitterHttp();
-        startWorker = StartWorkerThread;
-        OnStartUploadingMedia = null;
-    }
+    internal static void StartWorkerThread(Action job) => new Thread(() => job()) { IsBackground = true, Name = "Twitter upload" }.Start();
 
     static readonly Regex TokenValues = new("(oauth_token(?:_secret)?=)[^&]*", RegexOptions.CultureInvariant);
 

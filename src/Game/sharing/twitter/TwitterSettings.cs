@@ -8,6 +8,14 @@ namespace Twitter;
 /// </summary>
 public static class TwitterSettings
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Dictionary<string, string> _overrides = new();
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string ApiHostPref = "TwitterApiHost";
     public const string UploadHostPref = "TwitterUploadHost";
     public const string ConsumerKeyPref = "TwitterConsumerKey";
@@ -21,10 +29,9 @@ public static class TwitterSettings
         "Twitter is not configured: set the API host, the upload host, the consumer key and the consumer secret";
 
     /// <summary>Values set in code win over the environment and the preferences (tests, a settings screen).</summary>
-    static readonly Dictionary<string, string> _overrides = new();
+    static Dictionary<string, string> _overrides => PerEngineNow._overrides;
 
     public static void Set(string prefKey, string value) => _overrides[prefKey] = value;
-    public static void ClearOverrides() => _overrides.Clear();
 
     public static string consumerKey => ReadSecret(ConsumerKeyPref, ConsumerKeyEnv);
     public static string consumerSecret => ReadSecret(ConsumerSecretPref, ConsumerSecretEnv);

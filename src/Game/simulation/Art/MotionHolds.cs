@@ -5,7 +5,15 @@
 /// </summary>
 static class MotionHolds
 {
-    static GrandInputSystem? _inputHub;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public GrandInputSystem? _inputHub;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref GrandInputSystem? _inputHub => ref PerEngineNow._inputHub;
 
     /// <summary>The scene's input hub when it has one; creates nothing.</summary>
     public static GrandInputSystem? ExistingInputHub => SceneLookup.Find(ref _inputHub);

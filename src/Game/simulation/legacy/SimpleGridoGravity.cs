@@ -5,6 +5,15 @@
 [ExecutionOrder(3)]
 public class SimpleGridoGravity : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
+        public bool staticWarningPosted;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int HitBufferSize = 42;
 
     /// <summary>Direction of fall, in cells.</summary>
@@ -25,8 +34,8 @@ public class SimpleGridoGravity : MonoBehaviour
         }
     }
 
-    static readonly RaycastHit2D[] _hitsCache = new RaycastHit2D[HitBufferSize];
-    static bool staticWarningPosted;
+    static RaycastHit2D[] _hitsCache => PerEngineNow._hitsCache;
+    static ref bool staticWarningPosted => ref PerEngineNow.staticWarningPosted;
 
     public override void Awake() => staticWarningPosted = false;
 

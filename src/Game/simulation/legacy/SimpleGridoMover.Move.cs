@@ -1,13 +1,22 @@
 public partial class SimpleGridoMover
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngineMove
+    {
+        public int _nextGuid;
+        public readonly Dictionary<int, Move> moveLibrary = new();
+    }
+
+    static PerEngineMove PerEngineMoveNow => HostLocal<PerEngineMove>.value;
+
     public delegate void PerformStepDelegate(Move move);
 
     /// <summary>One step of an older mover; every move stays findable by its guid for the life of the process.</summary>
     public sealed class Move
     {
-        static int _nextGuid;
+        static ref int _nextGuid => ref PerEngineMoveNow._nextGuid;
         /// <summary>Every move ever made, by guid; never emptied.</summary>
-        public static readonly Dictionary<int, Move> moveLibrary = new();
+        public static Dictionary<int, Move> moveLibrary => PerEngineMoveNow.moveLibrary;
 
         public readonly int guid;
         public int tier;

@@ -7,6 +7,14 @@
 [ExecutionOrder(2)]
 public partial class SimpleGridoMover : GridMoverBase
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly Collider2D[] _overlapResults = new Collider2D[42];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public int _tier;
     bool _justSpawned;
 
@@ -40,7 +48,7 @@ public partial class SimpleGridoMover : GridMoverBase
     public event Action<Vector3>? OnArtPositionUpdate;
 
     /// <summary>The one overlap buffer every older mover shares; hits beyond its size are not seen.</summary>
-    public static readonly Collider2D[] _overlapResults = new Collider2D[42];
+    public static Collider2D[] _overlapResults => PerEngineNow._overlapResults;
 
     public override int tier => _tier;
     public override bool justSpawned { get => _justSpawned; set => _justSpawned = value; }

@@ -4,9 +4,17 @@
 /// </summary>
 public class MenuResetSwapManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuResetSwapManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string prefsKey = "PREFS_SWAP_UNDO";
 
-    static MenuResetSwapManager? _instance;
+    static ref MenuResetSwapManager? _instance => ref PerEngineNow._instance;
     public static MenuResetSwapManager? instance => SceneLookup.Find(ref _instance);
 
     /// <summary>The layout now shown; at start the scene's own visibility stands for the normal one.</summary>

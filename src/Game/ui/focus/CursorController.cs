@@ -4,9 +4,17 @@
 /// </summary>
 public class CursorController : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public CursorController? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public enum CursorTypes { Normal = 0, Highlight = 1 }
 
-    static CursorController? _instance;
+    static ref CursorController? _instance => ref PerEngineNow._instance;
     public static CursorController? instance => SceneLookup.Find(ref _instance);
 
     public CursorTypes curCursorType = CursorTypes.Normal;

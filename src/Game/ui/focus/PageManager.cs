@@ -4,7 +4,15 @@
 /// </summary>
 public class PageManager : MonoBehaviour
 {
-    static PageManager? _instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PageManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref PageManager? _instance => ref PerEngineNow._instance;
 
     /// <summary>The manager that woke first and still exists.</summary>
     public static PageManager? instance => _instance.IsAlive() ? _instance : null;

@@ -6,11 +6,19 @@ using Source = KeymapInputMan.InputSource;
 /// </summary>
 public class UISelectionManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Selectable? selected;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const int SelCacheSize = 99;
     const float NearlyZero = 1e-5f;
 
     /// <summary>Kept for the scene data; nothing reads it.</summary>
-    public static Selectable? selected;
+    public static ref Selectable? selected => ref PerEngineNow.selected;
 
     public string horiz = "MoveX";
     public string verti = "MoveY";

@@ -4,14 +4,24 @@
 /// </summary>
 public class HelpUITextManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public HelpUITextManager? _instance;
+        public bool showHelpSetting = true;
+        public Action? HelpRefresh;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string PrefKey = "PREF_SHOW_HELP_TEXT";
 
-    static HelpUITextManager? _instance;
+    static ref HelpUITextManager? _instance => ref PerEngineNow._instance;
 
     /// <summary>Whether help labels show; on until the manager loads the stored choice.</summary>
-    public static bool showHelpSetting = true;
+    public static ref bool showHelpSetting => ref PerEngineNow.showHelpSetting;
     /// <summary>Raised after every refresh; help labels and toggles follow <see cref="showHelpSetting"/>.</summary>
-    public static event Action? HelpRefresh;
+    public static event Action? HelpRefresh { add => PerEngineNow.HelpRefresh += value; remove => PerEngineNow.HelpRefresh -= value; }
 
     /// <summary>The choice when nothing is stored.</summary>
     public bool showHelpDefault = true;
@@ -45,13 +55,6 @@ public class HelpUITextManager : MonoBehaviour
     public static void InvokeHelpRefresh()
     {
         Preferences.SetInt(PrefKey, showHelpSetting ? 1 : 0);
-        HelpRefresh?.Invoke();
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        showHelpSetting = true;
-        HelpRefresh = null;
-        _instance = null;
+        PerEngineNow.HelpRefresh?.Invoke();
     }
 }

@@ -6,10 +6,18 @@ using System.Collections;
 /// </summary>
 public class HintSnakeText : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public HintSnakeText? Instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public float logoSoundDelay = 1.6f;
     public float tipDelay = 0.1f;
 
-    public static HintSnakeText? Instance { get; private set; }
+    public static HintSnakeText? Instance { get => PerEngineNow.Instance; private set => PerEngineNow.Instance = value; }
 
     public bool DebugMe;
     public Text? HintGuyText;
@@ -97,6 +105,4 @@ public class HintSnakeText : MonoBehaviour
     {
         if (HintGuyText.IsAlive()) HintGuyText!.text = line;
     }
-
-    internal static void ResetStaticsForTests() => Instance = null;
 }

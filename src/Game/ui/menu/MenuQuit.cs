@@ -1,10 +1,18 @@
 /// <summary>The quit button: a click ends the game.</summary>
 public class MenuQuit : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Action quitApplication = Application.Quit;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>
     /// How the game is ended. The host sets it to close its window; headless, a quit is only logged.
     /// </summary>
-    public static Action quitApplication = Application.Quit;
+    public static ref Action quitApplication => ref PerEngineNow.quitApplication;
 
     Button? _button;
 

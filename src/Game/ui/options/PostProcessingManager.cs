@@ -1,7 +1,15 @@
 /// <summary>The scene's post-processing volume and its colour grading, for the brightness slider.</summary>
 public class PostProcessingManager : MonoBehaviour
 {
-    public static PostProcessingManager? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public PostProcessingManager? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref PostProcessingManager? instance => ref PerEngineNow.instance;
 
     public PostProcessVolume? postProcessingVolume;
     public ColorGrading? colorGrading;

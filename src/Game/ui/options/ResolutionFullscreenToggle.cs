@@ -1,9 +1,17 @@
 /// <summary>The full-screen switch; the mode itself changes with the resolution's apply, which reads it.</summary>
 public class ResolutionFullscreenToggle : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ResolutionFullscreenToggle? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string PrefKey = "Fullscreen";
 
-    public static ResolutionFullscreenToggle? instance;
+    public static ref ResolutionFullscreenToggle? instance => ref PerEngineNow.instance;
 
     Toggle? _toggle;
     public bool ShouldBeFullscreen;

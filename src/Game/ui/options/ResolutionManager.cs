@@ -4,12 +4,20 @@
 /// </summary>
 public class ResolutionManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public ResolutionManager? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string WidthKey = "ScreenWidth", HeightKey = "ScreenHeight";
     /// <summary>A side this small or smaller is no real screen; the default size stands in for it.</summary>
     public const int SmallestSide = 100;
     public const int FallbackWidth = 1920, FallbackHeight = 1080;
 
-    public static ResolutionManager? instance;
+    public static ref ResolutionManager? instance => ref PerEngineNow.instance;
 
     public List<Resolution> resolutions = new();
     public Resolution? currentResolutionOption;

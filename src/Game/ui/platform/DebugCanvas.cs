@@ -1,7 +1,15 @@
 /// <summary>An on-screen panel of three numbered debug lines that other components may fill.</summary>
 public class DebugCanvas : MonoBehaviour
 {
-    public static DebugCanvas? Instance { get; private set; }
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public DebugCanvas? Instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static DebugCanvas? Instance { get => PerEngineNow.Instance; private set => PerEngineNow.Instance = value; }
 
     public Text? debugTextOne, debugTextTwo, debugTextThree;
 

@@ -5,7 +5,15 @@
 /// </summary>
 public class CameraResizeScript : MonoBehaviour
 {
-    public static CameraResizeScript? instance { get; private set; }
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public CameraResizeScript? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static CameraResizeScript? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     public float verticalOrthoSize = 5f;
     public float horizontalOrthoSize = 8f;
@@ -63,6 +71,4 @@ public class CameraResizeScript : MonoBehaviour
 
     /// <summary>The viewport's width in pixels over the full screen height (the whole width with no camera), as the canvases read it too.</summary>
     internal static Vector2 ViewportResolution(Camera? c) => new((c != null ? c.rect.width : 1f) * Screen.width, Screen.height);
-
-    internal static void ResetStaticsForTests() => instance = null;
 }

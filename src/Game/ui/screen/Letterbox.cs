@@ -5,7 +5,15 @@
 /// </summary>
 public class Letterbox : MonoBehaviour
 {
-    public static Letterbox? instance { get; private set; }
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Letterbox? instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static Letterbox? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
 
     public bool AllowLetterboxing = true;
     public bool AllowPillarboxing = true;
@@ -54,6 +62,4 @@ public class Letterbox : MonoBehaviour
             PillarboxActive = true;
         }
     }
-
-    internal static void ResetStaticsForTests() => instance = null;
 }

@@ -4,7 +4,16 @@
 /// </summary>
 public class MenuSwipeControls : MonoBehaviour
 {
-    public static MenuSwipeControls? instance;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public MenuSwipeControls? instance;
+        public Action<Vector2Int>? OnSwipe;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    public static ref MenuSwipeControls? instance => ref PerEngineNow.instance;
 
     public int touchIdForController = -1;
     /// <summary>Set by the draggable panels while a drag lasts (and a moment after); no swipe is raised then.</summary>
@@ -20,7 +29,7 @@ public class MenuSwipeControls : MonoBehaviour
     public float maxSwipeTime = 0.5f;
 
     /// <summary>A swipe: exactly one axis is -1 or +1.</summary>
-    public static event Action<Vector2Int>? OnSwipe;
+    public static event Action<Vector2Int>? OnSwipe { add => PerEngineNow.OnSwipe += value; remove => PerEngineNow.OnSwipe -= value; }
 
     /// <summary>Straight swipes only: a stroke must lie within this angle of an axis.</summary>
     const float SwipeAngle = 45f;
@@ -87,13 +96,7 @@ public class MenuSwipeControls : MonoBehaviour
     {
         if (Time.unscaledTime - swipeStartTime >= maxSwipeTime) return;
         if (prevDir == Vector2Int.zero || objectIsBeingDragged) return;
-        OnSwipe?.Invoke(prevDir);
+        PerEngineNow.OnSwipe?.Invoke(prevDir);
         oneTimeSwipedAlreadyFlag = true;
-    }
-
-    internal static void ResetStaticsForTests()
-    {
-        instance = null;
-        OnSwipe = null;
     }
 }

@@ -6,12 +6,21 @@
 /// </summary>
 public partial class TouchInputSystem : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public TouchInputSystem? _instance;
+        public bool _showPointerUi = true;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string PointerUiKey = "PBAABPOINTERUi";
     public const string ClickUiKey = "CLIUIKII";
 
-    static TouchInputSystem? _instance;
+    static ref TouchInputSystem? _instance => ref PerEngineNow._instance;
     Camera? _mainCamera;
-    static bool _showPointerUi = true;
+    static ref bool _showPointerUi => ref PerEngineNow._showPointerUi;
 
     public GameObject? touchUI;
     public GameObject? touchJoy;
@@ -191,11 +200,4 @@ public partial class TouchInputSystem : MonoBehaviour
     GrandInputSystem? _hub;
 
     public Color GetColor(float opacity) => Color.white.WithAlpha(opacity);
-
-    /// <summary>Forgets the kept instance and the drawn-joystick switch (tests start from a clean process state).</summary>
-    internal static void ResetStaticsForTests()
-    {
-        _instance = null;
-        _showPointerUi = true;
-    }
 }

@@ -4,7 +4,15 @@
 /// </summary>
 public static class TouchSupport
 {
-    static bool? _override;
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public bool? _override;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
+    static ref bool? _override => ref PerEngineNow._override;
 
     public static bool supported
     {

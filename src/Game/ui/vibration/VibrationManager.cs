@@ -4,6 +4,14 @@
 /// </summary>
 public class VibrationManager : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public VibrationManager? _instance;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const string PrefKey = "VIBRATION_EABLED";
 
     [Serializable]
@@ -16,7 +24,7 @@ public class VibrationManager : MonoBehaviour
         public float vibDuration = 1f;
     }
 
-    static VibrationManager? _instance;
+    static ref VibrationManager? _instance => ref PerEngineNow._instance;
     public static VibrationManager? instance => SceneLookup.Find(ref _instance);
 
     public List<VibrationModel> vibrationModels = new();
@@ -72,6 +80,4 @@ public class VibrationManager : MonoBehaviour
         new VibrationModel { name = "Win", vibMotorIndex = 1, vibDuration = 0.6f, vibAmount = 0.8f },
         new VibrationModel { name = "ToggleEnabled", vibDuration = 0.25f, vibAmount = 0.7f },
     };
-
-    internal static void ResetStaticsForTests() => _instance = null;
 }

@@ -1,19 +1,16 @@
 namespace Game.Tests.Kinds;
 
 /// <summary>Squashable robots: flattened by a falling snail, brought back by undo, and their looks meanwhile.</summary>
-public class DestroyableBotTests : IDisposable
+public class DestroyableBotTests : EngineTest
 {
     KindLevel? _l;
 
     public DestroyableBotTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     // A snail on a ledge above two main robots held by a wall; its third right attempt takes it over the edge.
     const string Ledge = "11111111 10000001 1s000001 11100001 10033111 11111111";

@@ -1,19 +1,16 @@
 namespace Game.Tests.Kinds;
 
 /// <summary>Crumbling blocks through the level runtime: wearing down by face, vanishing, prediction and undo.</summary>
-public class PoofBlockTests : IDisposable
+public class PoofBlockTests : EngineTest
 {
     KindLevel? _l;
 
     public PoofBlockTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     KindLevel Load(string level, int? stability = null)
     {

@@ -1,19 +1,16 @@
 namespace Game.Tests.Kinds;
 
 /// <summary>The robot registry forgets robots that are gone, so its list does not grow over a run.</summary>
-public class RobotRegistryPruneTests : IDisposable
+public class RobotRegistryPruneTests : EngineTest
 {
     KindLevel? _l;
 
     public RobotRegistryPruneTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     [Fact]
     public void Robots_destroyed_one_by_one_and_spawned_anew_do_not_pile_up()

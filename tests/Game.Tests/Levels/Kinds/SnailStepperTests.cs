@@ -1,19 +1,16 @@
 namespace Game.Tests.Kinds;
 
 /// <summary>The snail's stepper: moving and standing runs, its looks, undo, and the input pause.</summary>
-public class SnailStepperTests : IDisposable
+public class SnailStepperTests : EngineTest
 {
     KindLevel? _l;
 
     public SnailStepperTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     // The snail (two by two) alone on a floor with room to its right; the second level has a main robot too.
     const string Alone = "111111111 100000001 1s0000001 111111111";

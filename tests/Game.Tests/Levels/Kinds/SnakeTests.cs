@@ -1,19 +1,16 @@
 namespace Game.Tests.Kinds;
 
 /// <summary>The snake's straight tail through the level runtime: its length, its wall piece, moves, undo and the editor.</summary>
-public class SnakeTests : IDisposable
+public class SnakeTests : EngineTest
 {
     KindLevel? _l;
 
     public SnakeTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
         Log.toConsole = false;
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     // The snake's head in column 6 of row 1, a free row to its left up to the wall in column 0, room to its right.
     const string Row = "1111111111 1000008001 1111111111";

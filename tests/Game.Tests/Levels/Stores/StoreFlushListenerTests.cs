@@ -28,7 +28,7 @@ public class StoreFlushListenerTests : StoreTestBase
             Assert.Same(first.GetComponent<GeneralPrefsQuitListener>(), StoreFlushListener.InstanceOf<GeneralPrefsQuitListener>());
             Assert.Null(GameObject.Find("[Again]"));
         }
-        finally { SceneManager.Reset(); }
+        finally {}
     }
 
     public static TheoryData<string> Notices => new() { "quit", "pause", "resume", "focus", "blur" };

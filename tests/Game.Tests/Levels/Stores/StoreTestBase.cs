@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Game.Tests.Stores;
 
 /// <summary>Each test gets its own empty data folder, fresh store caches and a record of the log.</summary>
-public abstract class StoreTestBase : IDisposable
+public abstract class StoreTestBase : EngineTest
 {
     readonly string _root;
     protected readonly string dataDir;
@@ -12,23 +12,23 @@ public abstract class StoreTestBase : IDisposable
 
     protected StoreTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         _root = Path.Combine(Path.GetTempPath(), "vemka-stores-" + Guid.NewGuid().ToString("N"));
         AppPaths.OverrideRoot(_root);
         dataDir = AppPaths.dataFolder;
         Directory.CreateDirectory(dataDir);
-        LevelStores.DropCaches();
+
         _record = (l, m, _) => logs.Add((l, m));
         Log.OnLog += _record;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         Log.OnLog -= _record;
-        LevelStores.DropCaches();
+
         AtomicFile.beforeRename = null;
         AppPaths.ClearOverride();
         try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
+        base.Dispose();
     }
 
     protected string GeneralPath => Path.Combine(dataDir, "SteamCloud_VemkaRobots.sav");

@@ -1,6 +1,6 @@
 namespace Game.Tests.Stores;
 
-public class UsernameManagerTests : IDisposable
+public class UsernameManagerTests : EngineTest
 {
     class FakeProvider : UsernameProvider
     {
@@ -15,12 +15,11 @@ public class UsernameManagerTests : IDisposable
 
     public UsernameManagerTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         _listener = n => _heard.Add(n);
         UsernameManager.OnUsernameChanged += _listener;
     }
 
-    public void Dispose() => UsernameManager.OnUsernameChanged -= _listener;
+    public override void Dispose() { UsernameManager.OnUsernameChanged -= _listener; base.Dispose(); }
 
     static (UsernameManager man, GameObject go) Build(params (int priority, bool can, string name)[] providers)
     {

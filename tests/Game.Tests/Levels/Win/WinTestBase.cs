@@ -11,15 +11,10 @@ public abstract class WinTestBase : FreshStateTestBase
 {
     protected WinTestBase()
     {
-        Physics2D.ResetSettings();
-        WinMan.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
     }
 
     protected override void ResetAfterScene()
     {
-        WinMan.ResetStaticsForTests();
-        WorldMapLevelComponent.ResetStaticsForTests();
     }
 
     protected IEnumerable<string> Warnings => logs.Where(l => l.level == LogLevel.Warning).Select(l => l.message);
@@ -45,7 +40,6 @@ public abstract class WinTestBase : FreshStateTestBase
     /// <summary>The record as the stores hold it now (read again from the files).</summary>
     protected static VemkaLevel Stored(string name)
     {
-        LevelStores.DropCaches();
         return LevelDatabase.LoadVemkaLevel(name);
     }
 

@@ -7,15 +7,12 @@ public class GameSceneMusicTests : GameSceneTestBase
 {
     public GameSceneMusicTests()
     {
-        AudioSystem.Reset();
-        MusicSoundMan.ResetStaticsForTests();
-        CameraResizeScript.ResetStaticsForTests();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        AudioSystem.Reset();
+
         GC.SuppressFinalize(this);
     }
 

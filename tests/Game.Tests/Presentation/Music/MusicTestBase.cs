@@ -1,7 +1,7 @@
 namespace Game.Tests.Music;
 
 /// <summary>A fresh scene with the music manager built as the game builds it, on a mixer of its own, and private stores.</summary>
-public abstract class MusicTestBase : IDisposable
+public abstract class MusicTestBase : EngineTest
 {
     protected const float Dt = 1f / 60f;
     readonly IDisposable _folder;
@@ -13,13 +13,8 @@ public abstract class MusicTestBase : IDisposable
 
     protected MusicTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
-        AudioSystem.Reset();
-        MusicSoundMan.ResetStaticsForTests();
-        MenuUI.ResetStaticsForTests();
         _folder = StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
+
         mixer = GameAudioMixer.Create();
     }
 
@@ -52,12 +47,11 @@ public abstract class MusicTestBase : IDisposable
         return v;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        AudioSystem.Reset();
-        MusicSoundMan.ResetStaticsForTests();
         _folder.Dispose();
-        LevelStores.DropCaches();
+
         GC.SuppressFinalize(this);
+        base.Dispose();
     }
 }

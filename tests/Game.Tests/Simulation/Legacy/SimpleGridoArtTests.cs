@@ -1,18 +1,15 @@
 namespace Game.Tests.Legacy;
 
 /// <summary>The older mover's own art: straight travel after the colliders, the input hold, and the bump.</summary>
-public class SimpleGridoArtTests : IDisposable
+public class SimpleGridoArtTests : EngineTest
 {
     LegacyLevel? _l;
 
     public SimpleGridoArtTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     static Vector3 ColliderPosition(SimpleGridoMover m) => m.cols[0].transform.position;
 

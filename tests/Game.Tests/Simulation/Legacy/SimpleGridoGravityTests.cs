@@ -1,18 +1,15 @@
 namespace Game.Tests.Legacy;
 
 /// <summary>The older mover's gravity, its movement limits and its tier order.</summary>
-public class SimpleGridoGravityTests : IDisposable
+public class SimpleGridoGravityTests : EngineTest
 {
     LegacyLevel? _l;
 
     public SimpleGridoGravityTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     [Fact]
     public void Without_support_one_fall_a_frame_is_queued_and_performed_by_the_next_frame()

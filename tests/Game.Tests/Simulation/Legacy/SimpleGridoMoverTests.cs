@@ -1,18 +1,15 @@
 namespace Game.Tests.Legacy;
 
 /// <summary>The older grid mover in a level: its steps, what blocks it, its pushes and their reverts.</summary>
-public class SimpleGridoMoverTests : IDisposable
+public class SimpleGridoMoverTests : EngineTest
 {
     LegacyLevel? _l;
 
     public SimpleGridoMoverTests()
     {
-        Scene.CreateNew();
-        Time.Reset();
-        Input.ResetAll();
     }
 
-    public void Dispose() => _l?.Dispose();
+    public override void Dispose() { _l?.Dispose(); base.Dispose(); }
 
     LegacyLevel Load(string small) => _l = LegacyLevel.Load(small);
 

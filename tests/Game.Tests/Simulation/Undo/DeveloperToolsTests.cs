@@ -3,11 +3,10 @@ using Game.Tests.Shared;
 namespace Game.Tests.Undo;
 
 /// <summary>The developer record file and preference helpers.</summary>
-public class DeveloperToolsTests
+public class DeveloperToolsTests : EngineTest
 {
     public DeveloperToolsTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Log.toConsole = false;
     }
 

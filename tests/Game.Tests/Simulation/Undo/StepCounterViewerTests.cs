@@ -1,7 +1,7 @@
 namespace Game.Tests.Undo;
 
 /// <summary>The move-count label follows moves, each snapshot an undo takes off, and resets.</summary>
-public class StepCounterViewerTests
+public class StepCounterViewerTests : EngineTest
 {
     const string Wall = "111111111111111111", Open = "110000000000000011";
     const string LevelText = "#VemkaRobots Steps\nby Tester\n" + Wall + "\n" + Wall + "\n" + Open + "\n" + Open + "\n" + Open + "\n" +
@@ -9,7 +9,6 @@ public class StepCounterViewerTests
 
     public StepCounterViewerTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Log.toConsole = false;
     }
 

@@ -59,7 +59,7 @@ sealed class CounterPart : MonoBehaviour, UndoMan.IUndoMan
 }
 
 /// <summary>A scene with the undo history, the input hub and the music manager, counting the undo signals.</summary>
-sealed class UndoScene : IDisposable
+sealed class UndoScene : EngineTest
 {
     public readonly UndoMan undo;
     public readonly GrandInputSystem hub;
@@ -69,7 +69,6 @@ sealed class UndoScene : IDisposable
 
     public UndoScene()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Log.toConsole = false;
         var managers = new GameObject("[Managers]");
         undo = managers.AddComponent<UndoMan>();
@@ -99,11 +98,12 @@ sealed class UndoScene : IDisposable
         return r;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GlobalSignals.OnUndo.Unsubscribe(CountUndo);
         GlobalSignals.OnSaveUndo.Unsubscribe(CountSave);
         UndoMan.OnUndoApplied -= CountApplied;
         Log.OnLog -= OnLog;
+        base.Dispose();
     }
 }

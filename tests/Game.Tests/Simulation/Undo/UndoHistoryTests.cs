@@ -1,11 +1,13 @@
 namespace Game.Tests.Undo;
 
 /// <summary>Snapshots, their comparison and undo, with robots positioned by hand.</summary>
-public class UndoHistoryTests : IDisposable
+public class UndoHistoryTests : EngineTest
 {
-    readonly UndoScene _s = new();
+    readonly UndoScene _s;
 
-    public void Dispose() => _s.Dispose();
+    public UndoHistoryTests() => _s = new UndoScene();
+
+    public override void Dispose() { _s.Dispose(); base.Dispose(); }
 
     /// <summary>Each number is the robot's x when a move starts; the robot then stands at <paramref name="presentX"/>.</summary>
     [Theory]

@@ -1,16 +1,17 @@
 namespace Game.Tests.Undo;
 
 /// <summary>The pause of directional input and the undoing music cue after undone states, on the frame clock.</summary>
-public class UndoInputPauseTests : IDisposable
+public class UndoInputPauseTests : EngineTest
 {
     // A binary fraction keeps game time exact, so the 0.25 s edge falls on a frame.
     const float Dt = 1f / 64f;
 
-    readonly UndoScene _s = new();
+    readonly UndoScene _s;
     readonly HandRobot _robot;
 
     public UndoInputPauseTests()
     {
+        _s = new UndoScene();
         _robot = _s.Robot("Main", 0.5f, 0.5f);
         for (int x = 0; x < 6; x++)
         {
@@ -22,7 +23,7 @@ public class UndoInputPauseTests : IDisposable
         _s.undo.inhibitInputOnUndo = true;
     }
 
-    public void Dispose() => _s.Dispose();
+    public override void Dispose() { _s.Dispose(); base.Dispose(); }
 
     bool InputHeld => GrandInputSystem.GetInput() == Vector2.zero;
     bool MusicUndoing => _s.music.undoingInhibitors.Count > 0;

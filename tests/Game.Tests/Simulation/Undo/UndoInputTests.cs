@@ -1,7 +1,7 @@
 namespace Game.Tests.Undo;
 
 /// <summary>The reset key acts only on the play pages, while the game runs and the keyboard is free.</summary>
-public class UndoInputTests
+public class UndoInputTests : EngineTest
 {
     const string Wall = "111111111111111111", Open = "110000000000000011";
     const string Start = "110300000000000711";
@@ -10,7 +10,6 @@ public class UndoInputTests
 
     public UndoInputTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Log.toConsole = false;
     }
 

@@ -1,7 +1,7 @@
 namespace Game.Tests.Undo;
 
 /// <summary>Undo, reset and the move count through the real level runtime and simulation.</summary>
-public class UndoReplayTests
+public class UndoReplayTests : EngineTest
 {
     const string Wall = "111111111111111111", Open = "110000000000000011";
     /// <summary>The main robot (3) two cells right of the left wall; the win target (7) far to the right.</summary>
@@ -9,7 +9,6 @@ public class UndoReplayTests
 
     public UndoReplayTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
         Log.toConsole = false;
     }
 

@@ -8,13 +8,12 @@ public class HelpSceneTests : GameSceneTestBase
     protected override void ResetAfterScene()
     {
         base.ResetAfterScene();
-        HelpUITextManager.ResetStaticsForTests();
+
     }
 
     [Fact]
     public void The_help_key_in_the_game_scene_flips_and_stores_the_help_setting()
     {
-        HelpUITextManager.ResetStaticsForTests();
         StartGameScene();
         Assert.NotNull(HelpUITextManager.instance);
         Assert.NotNull(Scene.active!.FindObjectOfType<ScreenSaver>());

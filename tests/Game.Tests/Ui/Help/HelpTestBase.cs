@@ -9,17 +9,10 @@ public abstract class HelpTestBase : FreshStateTestBase
 
     protected HelpTestBase()
     {
-        EventSystem.ResetAll();
-        OsServices.ResetToDefaults();
-        InputMapping.Reset();
-        HelpUITextManager.ResetStaticsForTests();
     }
 
     protected override void ResetAfterScene()
     {
-        OsServices.ResetToDefaults();
-        InputMapping.Reset();
-        HelpUITextManager.ResetStaticsForTests();
     }
 
     /// <summary>Runs frames until the unscaled clock reads <paramref name="seconds"/>.</summary>

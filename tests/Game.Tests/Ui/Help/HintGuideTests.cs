@@ -3,13 +3,12 @@ namespace Game.Tests.Help;
 /// <summary>The hint guide: the first-launch line and mark, random lines and tips that never repeat, the logo sound, the size toggle.</summary>
 public class HintGuideTests : HelpTestBase
 {
-    public HintGuideTests() => AudioSystem.Reset();
+    public HintGuideTests() { }
 
     protected override void ResetAfterScene()
     {
         base.ResetAfterScene();
-        HintSnakeText.ResetStaticsForTests();
-        AudioSystem.Reset();
+
     }
 
     HintSnakeText Guide(int seed = 1, params string[] lines)

@@ -11,7 +11,6 @@ public class TutorialTests : HelpTestBase
 
     public TutorialTests()
     {
-        WorldMapLevelComponent.ResetStaticsForTests();
         _b = LevelFixture.Build();
         _pause = new GameObject("pauseMenu");
         _b.menu.pauseMenu = _pause;
@@ -30,7 +29,7 @@ public class TutorialTests : HelpTestBase
     protected override void ResetAfterScene()
     {
         base.ResetAfterScene();
-        WorldMapLevelComponent.ResetStaticsForTests();
+
     }
 
     static EnableTutorialOnLevel Enabler(GameObject root, string levelName)

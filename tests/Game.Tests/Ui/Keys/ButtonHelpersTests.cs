@@ -9,7 +9,6 @@ public class ButtonHelpersTests : KeyTestBase
 
     public ButtonHelpersTests()
     {
-        Screen.Reset();
         Input.SetMousePresent(true);
         // The mouse rests in a corner, away from the buttons, so it never takes over a lifted finger's button.
         Input.SetMousePosition(new Vector2(1, 1));

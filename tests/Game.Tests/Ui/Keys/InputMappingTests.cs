@@ -1,13 +1,11 @@
 namespace Game.Tests.Ui;
 
-public class InputMappingTests
+public class InputMappingTests : EngineTest
 {
     readonly InputPlayer _p;
 
     public InputMappingTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
         _p = InputMapping.GetPlayer(0);
     }
 

@@ -1,7 +1,7 @@
 namespace Game.Tests.Keys;
 
 /// <summary>A fresh scene, clock, input and UI registry for each key bridge test; the keyboard gate is let go after.</summary>
-public abstract class KeyTestBase : IDisposable
+public abstract class KeyTestBase : EngineTest
 {
     public const float Dt = 1f / 64f; // exact in binary, so game times compare exactly
 
@@ -9,17 +9,14 @@ public abstract class KeyTestBase : IDisposable
 
     protected KeyTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
-        EventSystem.ResetAll();
         Log.toConsole = false;
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         foreach (var c in _gateHolders) KeymapInputMan.UninhibitKeyboardInput(c);
-        Input.ResetAll();
-        Scene.CreateNew();
+
+        base.Dispose();
     }
 
     protected static void Frame(int n = 1) => EngineLoop.Frames(n, Dt);

@@ -4,7 +4,7 @@ namespace Game.Tests.Keys;
 /// The key bridges on the real menu pages over a playable level: "Cancel" opens the pause page from play and
 /// goes back from the menu pages, and the undo key holds the play page's undo button.
 /// </summary>
-public class MenuKeysTests : IDisposable
+public class MenuKeysTests : EngineTest
 {
     const float Dt = 1f / 60f;
     const string Corridor =
@@ -18,17 +18,8 @@ public class MenuKeysTests : IDisposable
 
     public MenuKeysTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        InputMapping.Reset();
-        Physics2D.ResetSettings();
-        Screen.Reset();
-        EventSystem.ResetAll();
-        Cursor.Reset();
-        LevelMan.ResetStaticsForTests();
-        MenuUI.ResetStaticsForTests();
-        WinMan.ResetStaticsForTests();
         _folder = StorageTestRoot.Isolate(out _);
-        LevelStores.DropCaches();
+
         Log.toConsole = false;
 
         SceneCamera.Build();
@@ -39,16 +30,14 @@ public class MenuKeysTests : IDisposable
         Frames(2);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var c in _gateHolders) KeymapInputMan.UninhibitKeyboardInput(c);
-        Input.ResetAll();
-        Scene.CreateNew();
-        MenuUI.ResetStaticsForTests();
-        LevelMan.ResetStaticsForTests();
-        WinMan.ResetStaticsForTests();
-        LevelStores.DropCaches();
+
+
+
         _folder.Dispose();
+        base.Dispose();
     }
 
     MenuUI Menu => _parts.menu;

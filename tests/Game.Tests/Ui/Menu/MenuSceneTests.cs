@@ -10,13 +10,12 @@ public class MenuSceneTests : MenuTestBase
 
     public MenuSceneTests()
     {
-        Screen.Reset();
         Input.SetMousePresent(true);
         _level = LevelFixture.Build();
         // The level fixture brings a page controller of its own; the built one replaces it.
         foreach (var go in new[] { _level.menu.playMode, _level.menu.editorPlayMode, _level.menu.gameObject })
             EngineObject.DestroyImmediate(go);
-        MenuUI.ResetStaticsForTests();
+
         new GameObject("input").AddComponent<KeymapInputMan>();
         var canvas = DefaultControls.CreateCanvas();
         _parts = MenuScene.Build(canvas.transform);

@@ -9,15 +9,10 @@ public abstract class MenuTestBase : FreshStateTestBase
 
     protected MenuTestBase()
     {
-        InputMapping.Reset();
-        EventSystem.ResetAll();
-        Cursor.Reset();
     }
 
     protected override void ResetAfterScene()
     {
-        MenuUI.ResetStaticsForTests();
-        LevelMan.ResetStaticsForTests();
     }
 
     protected static void Frame(int n = 1) => EngineLoop.Frames(n, Dt);

@@ -7,7 +7,6 @@ public class OptionsPageLayoutTests : OptionsTestBase
 
     public OptionsPageLayoutTests()
     {
-        MenuUI.ResetStaticsForTests();
         Input.SetMousePresent(true);
         new GameObject("input").AddComponent<KeymapInputMan>();
         _parts = MenuScene.Build(DefaultControls.CreateCanvas().transform);

@@ -12,22 +12,17 @@ public abstract class OptionsTestBase : FreshStateTestBase
     protected OptionsTestBase()
     {
         ResetStatics();
-        InputMapping.Reset();
-        AudioSystem.Reset();
+
     }
 
     protected override void ResetAfterScene()
     {
         ResetStatics();
-        AudioSystem.Reset();
+
     }
 
     static void ResetStatics()
     {
-        Screen.Reset();
-        DisplaySettings.ResetForTests();
-        VibrationManager.ResetStaticsForTests();
-        MusicSoundMan.ResetStaticsForTests();
     }
 
     /// <summary>The options column on a page that starts hidden, as the menu builds it, and one frame run.</summary>

@@ -157,8 +157,6 @@ public class VibrationTests : OptionsTestBase
 
     static void RaiseWin()
     {
-        var field = typeof(WinMan).GetField(nameof(WinMan.OnInstaWinEvent), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
-        var handler = (Action<WinMan.WinEventArgs>?)field!.GetValue(null);
-        handler?.Invoke(new WinMan.WinEventArgs(new VemkaLevel(), false));
+        Game.Tests.Shared.StaticEvents.Raise(typeof(WinMan), nameof(WinMan.OnInstaWinEvent), new WinMan.WinEventArgs(new VemkaLevel(), false));
     }
 }

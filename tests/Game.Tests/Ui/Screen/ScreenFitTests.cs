@@ -1,7 +1,7 @@
 namespace Game.Tests.ScreenFit;
 
 /// <summary>Bars per screen shape, the canvas scaler's retuning, the camera's fitted size and the rectangle helpers.</summary>
-public class ScreenFitTests : IDisposable
+public class ScreenFitTests : EngineTest
 {
     const float Dt = 1f / 60f;
     readonly List<string> _signals = new();
@@ -9,10 +9,6 @@ public class ScreenFitTests : IDisposable
 
     public ScreenFitTests()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        Screen.Reset();
-        Letterbox.ResetStaticsForTests();
-        CameraResizeScript.ResetStaticsForTests();
         _letter = () => _signals.Add("letterbox");
         _pillar = () => _signals.Add("pillarbox");
         _resize = () => _signals.Add("resize");
@@ -21,14 +17,14 @@ public class ScreenFitTests : IDisposable
         GlobalSignals.OnCameraResize.Subscribe(_resize);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         GlobalSignals.OnLetterboxSet.Unsubscribe(_letter);
         GlobalSignals.OnPillarboxSet.Unsubscribe(_pillar);
         GlobalSignals.OnCameraResize.Unsubscribe(_resize);
-        Screen.Reset();
-        Scene.CreateNew();
+
         GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     /// <summary>A main camera with the bars and the resize script, and a canvas retuned by the bars, all started.</summary>

@@ -7,7 +7,7 @@ namespace Game.Tests.TouchControls;
 /// built by <see cref="TouchControlsScene"/>, on a 1000x1000 screen (joystick radius 100 px) with touch support,
 /// and a private preference folder. Fingers are injected; frames last 1/64 s so that times add up exactly.
 /// </summary>
-public abstract class TouchTestBase : IDisposable
+public abstract class TouchTestBase : EngineTest
 {
     public const float Dt = 1f / 64f;
     protected static readonly Vector2 Centre = new(500, 500);
@@ -21,25 +21,19 @@ public abstract class TouchTestBase : IDisposable
 
     protected TouchTestBase()
     {
-        Scene.CreateNew(); Time.Reset(); Input.ResetAll();
-        Screen.Reset();
         Screen.SetSize(1000, 1000);
-        EventSystem.ResetAll();
-        OsServices.ResetToDefaults();
-        InputMapping.Reset();
-        MenuUI.ResetStaticsForTests();
-        TouchInputSystem.ResetStaticsForTests();
-        MenuSwipeControls.ResetStaticsForTests();
+
+
+
         TouchSupport.supported = true;
         _folder = StorageTestRoot.Isolate(out _);
         Input.SetMousePresent(true);
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        TouchSupport.ResetToPlatform();
-        Scene.CreateNew();
         _folder.Dispose();
+        base.Dispose();
     }
 
     /// <summary>The scene; <paramref name="before"/> runs first so its behaviours run ahead of the controls in a frame.</summary>

@@ -7,6 +7,14 @@ using Bot = RobotType.BotType;
 /// </summary>
 public class StartPoofFinder : MonoBehaviour
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public readonly RaycastHit2D[] _hits = new RaycastHit2D[42];
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     /// <summary>How far down the ray looks: from the robot's middle to its lower edge.</summary>
     public float rayLength = 0.5f;
     /// <summary>Frames without a block after which the finder gives up.</summary>
@@ -20,7 +28,7 @@ public class StartPoofFinder : MonoBehaviour
 
     static readonly Vector2 Down = new(0f, -1f);
     // Asked every frame while the robot stands on its first block: one buffer for every finder, no array per frame.
-    static readonly RaycastHit2D[] _hits = new RaycastHit2D[42];
+    static RaycastHit2D[] _hits => PerEngineNow._hits;
 
     GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponentInParent<GridMoverBase>();
 

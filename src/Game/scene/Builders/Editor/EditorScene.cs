@@ -6,6 +6,14 @@
 /// </summary>
 public static partial class EditorScene
 {
+    // State of the current engine: a new engine starts it afresh.
+    sealed class PerEngine
+    {
+        public Parts? built;
+    }
+
+    static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
+
     public const float PaletteWidth = 210f;
     public const float BarHeight = 110f;
     public const float ToolButtonHeight = 56f;
@@ -32,7 +40,7 @@ public static partial class EditorScene
         public readonly Dictionary<string, Button> buttons = new();
     }
 
-    public static Parts? built { get; private set; }
+    public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
     /// <summary>Fills the editor page and adds the editor's buttons to the main menu.</summary>
     public static Parts Build(MenuScene.Parts menus, Camera camera, CameraResizeScript fit, ShareMenu? share = null)

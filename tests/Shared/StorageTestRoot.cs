@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 
-
-/// <summary>Keeps every test's preferences, stores and documents out of the real user folders.</summary>
+/// <summary>
+/// Keeps preferences, stores and documents out of the real user folders even for code that runs outside a test's
+/// engine, and gives a test a second folder of its own when it needs one.
+/// </summary>
 static class StorageTestRoot
 {
     public static readonly string Root = Path.Combine(Path.GetTempPath(), $"VemkaRobotsTests-{Environment.ProcessId}");
@@ -18,22 +20,23 @@ static class StorageTestRoot
     }
 #pragma warning restore CA2255
 
-    /// <summary>A fresh folder of its own for one test, set as the root; dispose to return to the shared root.</summary>
+    /// <summary>A fresh folder for the current engine; dispose to return it to the folder it had before.</summary>
     public static IDisposable Isolate(out string dir)
     {
         dir = Path.Combine(Root, "t" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
+        var before = EngineHost.current.storageFolder;
         AppPaths.OverrideRoot(dir);
         Preferences.Reload();
-        return new Restore();
+        return new Restore(before);
     }
 
-    sealed class Restore : IDisposable
+    sealed class Restore(string? before) : IDisposable
     {
         public void Dispose()
         {
             AtomicFile.beforeRename = null;
-            AppPaths.OverrideRoot(Root);
+            if (before != null) AppPaths.OverrideRoot(before); else AppPaths.ClearOverride();
             Preferences.Reload();
         }
     }
