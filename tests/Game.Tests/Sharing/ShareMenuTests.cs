@@ -18,7 +18,6 @@ public class ShareMenuTests : GameSceneTestBase
 
     public ShareMenuTests()
     {
-        PixostaffMainThreadQueue.Clear();
         StartGameScene();
         _share = ShareScene.built!;
         menu.gameObject.SetActive(true);

@@ -8,6 +8,7 @@ namespace Game.Tests.Sharing;
 /// The sign-in, the kept account and the post of a recording, in the game scene against the loopback service
 /// that checks every signature.
 /// </summary>
+[Collection(RealTime.Name)]
 public class TwitterAccountTests : GameSceneTestBase
 {
     const string Key = "scene-key", Secret = "scene-secret";
@@ -22,13 +23,8 @@ public class TwitterAccountTests : GameSceneTestBase
 
     public TwitterAccountTests()
     {
-        PixostaffMainThreadQueue.Clear();
-        TwitterController.ResetStaticsForTests();
-        OsServices.ResetToDefaults();
         OsServices.browser = new LoggingBrowser();
-        API.ResetServices();
         API.http = new HttpClientTwitterHttp(timeout: 5f);
-        TwitterSettings.ClearOverrides();
         TwitterSettings.Set(TwitterSettings.ApiHostPref, _server.baseUrl);
         TwitterSettings.Set(TwitterSettings.UploadHostPref, _server.baseUrl);
         TwitterSettings.Set(TwitterSettings.ConsumerKeyPref, Key);
@@ -47,10 +43,6 @@ public class TwitterAccountTests : GameSceneTestBase
     public override void Dispose()
     {
         _server.Dispose();
-        TwitterController.ResetStaticsForTests();
-        TwitterSettings.ClearOverrides();
-        API.ResetServices();
-        OsServices.ResetToDefaults();
         base.Dispose();
     }
 

@@ -31,6 +31,7 @@ public class PixostaffGifCapture : MonoBehaviour
     /// <summary>Recording and saving are apart: a new recording may start while the last one is still being saved.</summary>
     public GifCaptureState state => _recording ? GifCaptureState.Recording : _saveStage;
 
+    readonly PixostaffMainThreadQueue _mainThread = new();
     bool _recording;
     GifCaptureState _saveStage = GifCaptureState.None;
 
@@ -71,7 +72,7 @@ public class PixostaffGifCapture : MonoBehaviour
 
     public override void Update()
     {
-        PixostaffMainThreadQueue.Drain();
+        _mainThread.Drain();
         if (!_recording) return;
         // One frame per 1/fps of game time since the start; a slow frame takes the frames it owes at once.
         int due = Math.Min(parameters.frameCount, (int)Math.Floor((Time.timeAsDouble - _startTime) * parameters.framePerSecond) + 1);
@@ -116,20 +117,20 @@ public class PixostaffGifCapture : MonoBehaviour
             var bytes = GifFileEncoder.Encode(chosen, p.outputWidth, p.framePerSecond, p.repeat,
                 v =>
                 {
-                    PixostaffMainThreadQueue.Post(() => OnPreProcessingProgress?.Invoke(v));
+                    _mainThread.Post(() => OnPreProcessingProgress?.Invoke(v));
                     if (v >= 1f && !preDone)
                     {
                         preDone = true;
-                        PixostaffMainThreadQueue.Post(() => { _saveStage = GifCaptureState.Saving; OnPreProcessingDone?.Invoke(); });
+                        _mainThread.Post(() => { _saveStage = GifCaptureState.Saving; OnPreProcessingDone?.Invoke(); });
                     }
                 },
-                v => PixostaffMainThreadQueue.Post(() => OnFileSaveProgress?.Invoke(id, v)));
+                v => _mainThread.Post(() => OnFileSaveProgress?.Invoke(id, v)));
             Directory.CreateDirectory(folder);
             var temp = path + ".part";
             File.WriteAllBytes(temp, bytes);
             // Never over an older file: the names are made unique before the save, so a clash is a fault to report.
             File.Move(temp, path, overwrite: false);
-            PixostaffMainThreadQueue.Post(() =>
+            _mainThread.Post(() =>
             {
                 _saveStage = GifCaptureState.None;
                 OnEncoderFinished?.Invoke(bytes);
@@ -138,7 +139,7 @@ public class PixostaffGifCapture : MonoBehaviour
         }
         catch (Exception e)
         {
-            PixostaffMainThreadQueue.Post(() =>
+            _mainThread.Post(() =>
             {
                 _saveStage = GifCaptureState.None;
                 Log.Error("[Pixostaff] The GIF could not be saved: " + e.Message);
