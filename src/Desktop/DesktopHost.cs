@@ -191,7 +191,8 @@ sealed class DesktopHost
     void ApplyScreenRequest()
     {
         if (Screen.TakeRequest() is not { } r) return;
-        Log.Info($"Screen request: {r.width}x{r.height}{(r.fullScreen ? " full screen" : " windowed")}");
+        Log.Info(r.keepSize ? $"Screen request: {(r.fullScreen ? "full screen" : "windowed")} at the present size"
+                            : $"Screen request: {r.width}x{r.height}{(r.fullScreen ? " full screen" : " windowed")}");
         if (r.fullScreen != IsWindowFullscreen())
         {
             if (r.fullScreen)
@@ -201,7 +202,7 @@ sealed class DesktopHost
             }
             ToggleFullscreen();
         }
-        if (!r.fullScreen) SetWindowSize(Math.Max(MinWindowWidth, r.width), Math.Max(MinWindowHeight, r.height));
+        if (!r.fullScreen && !r.keepSize) SetWindowSize(Math.Max(MinWindowWidth, r.width), Math.Max(MinWindowHeight, r.height));
     }
 
     static void ReportDisplay()

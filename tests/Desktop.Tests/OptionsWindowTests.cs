@@ -41,9 +41,35 @@ public class OptionsWindowTests
         }
     }
 
-    static GameProcess Open(string data)
+    // Before the mend an Apply with no size chosen asked for the game area's size, and a window of another shape shrank to it.
+    [XdotoolFact]
+    public void Apply_with_no_size_chosen_keeps_a_window_of_another_shape_as_it_is()
     {
-        var game = GameProcess.Start("--scene \"Level 1\" --size 960x540", dataHome: data);
+        string data = GameProcess.NewDataFolder();
+        try
+        {
+            using var game = Open(data, "1000x700");
+            var w = Window(game);
+            Press("Return");
+            Press("Return");
+            // The 16:9 game area is 1000x562, 69 pixels below the window's top.
+            Click(w, (500, 487));
+            Click(w, (849, 416));
+            Thread.Sleep(500);
+            Assert.Contains("at the present size", game.output);
+            string geometry = GameProcess.Run("xdotool", $"getwindowgeometry {w}");
+            Assert.Contains("1000x700", geometry);
+            Close(game, w);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static GameProcess Open(string data, string size = "960x540")
+    {
+        var game = GameProcess.Start($"--scene \"Level 1\" --size {size}", dataHome: data);
         Assert.True(game.WaitForLine(global::GameScene.ReadyMessage, Patience), $"no game scene. Output:\n{game.output}");
         Assert.True(game.WaitForLine("First frame after", Patience), $"no first frame. Output:\n{game.output}");
         return game;

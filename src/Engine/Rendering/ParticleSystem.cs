@@ -67,11 +67,10 @@ public class ParticleSystem : Renderer
         public readonly float life => lifetime > 0f ? Mathf.Clamp01(age / lifetime) : 1f;
     }
 
-    static Random SharedRandom => Random.Shared;
-
     Particle[] _particles = new Particle[16];
     int _count;
-    Random _random = SharedRandom;
+    // The shared generator is safe to use from several hosts on their own threads.
+    Random _random = Random.Shared;
     float _cycleTime, _playTime;
     int _emittedByRate;
     /// <summary>Rounding slack of the rate count, in particles.</summary>
@@ -102,7 +101,7 @@ public class ParticleSystem : Renderer
     public void Play()
     {
         if (isPlaying) Clear();
-        _random = randomSeed != 0 ? new Random(randomSeed) : SharedRandom;
+        _random = randomSeed != 0 ? new Random(randomSeed) : Random.Shared;
         _cycleTime = _playTime = 0f;
         _emittedByRate = 0;
         Emit(burstCount);

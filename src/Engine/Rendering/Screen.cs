@@ -12,8 +12,11 @@ public struct DisplayMode : IEquatable<DisplayMode>
     public override readonly string ToString() => $"{width} x {height} @ {refreshRate}Hz";
 }
 
-/// <summary>A change of window size or full-screen state the game asked for; the host carries it out between frames.</summary>
-public readonly record struct ScreenRequest(int width, int height, bool fullScreen);
+/// <summary>
+/// A change of window size or full-screen state the game asked for; the host carries it out between frames.
+/// <paramref name="keepSize"/> marks a change of mode alone: the window keeps the size it has.
+/// </summary>
+public readonly record struct ScreenRequest(int width, int height, bool fullScreen, bool keepSize = false);
 
 /// <summary>
 /// The game's picture on the display. <see cref="width"/> and <see cref="height"/> are the pixels of the area the
@@ -54,7 +57,8 @@ public static class Screen
         get => _fullScreen;
         set
         {
-            var r = _request ?? new ScreenRequest(width, height, _fullScreen);
+            // Without a size asked for in this frame only the mode changes; the game area's size is not the window's.
+            var r = _request ?? new ScreenRequest(width, height, _fullScreen, keepSize: true);
             _request = r with { fullScreen = value };
         }
     }

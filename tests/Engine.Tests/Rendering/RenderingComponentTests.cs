@@ -110,6 +110,8 @@ public class RenderingComponentTests : EngineTest
         Screen.fullScreen = true;
         Assert.Equal(new ScreenRequest(1280, 720, true), Screen.TakeRequest());
         Assert.Null(Screen.TakeRequest());
+        Screen.fullScreen = true;
+        Assert.Equal(new ScreenRequest(Screen.width, Screen.height, true, keepSize: true), Screen.TakeRequest());
         Assert.False(Screen.fullScreen); // unchanged until the host reports it
         Screen.SetResolution(0, 720, true);
         Assert.Null(Screen.pendingRequest);

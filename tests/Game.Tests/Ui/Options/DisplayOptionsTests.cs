@@ -160,7 +160,8 @@ public class DisplayOptionsTests : OptionsTestBase
         c.fullscreen.isOn = true;
         Apply();
         Assert.False(Preferences.HasKey("ScreenWidth"));
-        Assert.Equal(new ScreenRequest(1000, 700, true), Screen.pendingRequest);
+        // A change of mode alone: the window keeps its size (the screen's size is the game area's, not the window's).
+        Assert.Equal(new ScreenRequest(1000, 700, true, keepSize: true), Screen.pendingRequest);
         c.resolutionNext.onClick.Invoke();
         Assert.Equal("4096x2304 16:9", c.resolutionText.text);
     }
