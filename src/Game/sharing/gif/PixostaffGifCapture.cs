@@ -82,6 +82,13 @@ public class PixostaffGifCapture : MonoBehaviour
         OnRecordingDone?.Invoke();
     }
 
+    /// <summary>Main thread: the frames of the file being saved are prepared; the encoding goes on.</summary>
+    internal void PreProcessingDone()
+    {
+        if (_saveStage == GifCaptureState.PreProcessing) _saveStage = GifCaptureState.Saving;
+        OnPreProcessingDone?.Invoke();
+    }
+
     GifFileEncoder.Frame Grab()
     {
         var rt = parameters.camera?.targetTexture;
@@ -121,7 +128,7 @@ public class PixostaffGifCapture : MonoBehaviour
                     if (v >= 1f && !preDone)
                     {
                         preDone = true;
-                        _mainThread.Post(() => { _saveStage = GifCaptureState.Saving; OnPreProcessingDone?.Invoke(); });
+                        _mainThread.Post(PreProcessingDone);
                     }
                 },
                 v => _mainThread.Post(() => OnFileSaveProgress?.Invoke(id, v)));

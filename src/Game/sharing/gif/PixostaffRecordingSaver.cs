@@ -108,7 +108,11 @@ public class PixostaffRecordingSaver : MonoBehaviour
         preProcessProgress = fileSaveProgress = 0;
         _saveClock.Restart();
         savingFileStartTime = DateTime.Now;
-        if (!_recorder.Save(0, _recorder.frames.Count - 1, nextSavedFilenameWithoutExtension)) savingFile = false;
+        if (!_recorder.Save(0, _recorder.frames.Count - 1, nextSavedFilenameWithoutExtension))
+        {
+            savingFile = false;
+            Log.Warning($"[Pixostaff] The recorder refused to save ({_recorder.frames.Count} frames, {_recorder.state})");
+        }
     }
 
     void OnFileSaved(string path)
