@@ -35,7 +35,7 @@ sealed class DesktopHost
     {
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        if (!OpenWindow(w, h)) return 4;
+        if (!OpenWindow(w, h)) return Program.ExitNoDisplay;
         try
         {
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
@@ -96,7 +96,7 @@ sealed class DesktopHost
         }
         if (!IsWindowReady())
         {
-            Log.Error("The window could not be opened (no usable OpenGL?)");
+            Log.Error($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}': no usable OpenGL window there");
             return false;
         }
         DisplaySettings.antiAliasingActive = msaa;

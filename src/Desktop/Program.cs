@@ -24,6 +24,12 @@ public static class Program
             Log.CloseFile();
             return ExitNoDisplay;
         }
+        if (!X11Display.TryOpenGl(out problem))
+        {
+            Log.Error($"No OpenGL: the game's window cannot open on this display ({problem}); install the OpenGL driver packages or use another display");
+            Log.CloseFile();
+            return ExitNoDisplay;
+        }
 
         try
         {

@@ -9,12 +9,42 @@ namespace VemkaRobots.Desktop;
 static class X11Display
 {
     const string LibX11 = "libX11.so.6";
+    const string LibGL = "libGL.so.1";
 
     [DllImport(LibX11)] static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(LibX11)] static extern int XCloseDisplay(IntPtr display);
     [DllImport(LibX11)] static extern int XDefaultScreen(IntPtr display);
     [DllImport(LibX11)] static extern int XDisplayWidth(IntPtr display, int screen);
     [DllImport(LibX11)] static extern int XDisplayHeight(IntPtr display, int screen);
+    [DllImport(LibGL)] static extern bool glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
+
+    /// <summary>
+    /// True when the display offers OpenGL windows (GLX). The window library dies uncatchably on a display without
+    /// them, so the host asks first; call after <see cref="TryOpen"/> succeeded.
+    /// </summary>
+    public static bool TryOpenGl(out string? problem)
+    {
+        problem = null;
+        if (!OperatingSystem.IsLinux()) return true;
+        IntPtr d = XOpenDisplay(IntPtr.Zero);
+        if (d == IntPtr.Zero) { problem = "the display went away"; return false; }
+        try { problem = OpenGlProblem(d); }
+        finally { XCloseDisplay(d); }
+        return problem == null;
+    }
+
+    static string? OpenGlProblem(IntPtr display)
+    {
+        try
+        {
+            return glXQueryExtension(display, out _, out _) ? null
+                : $"display '{Environment.GetEnvironmentVariable("DISPLAY")}' has no OpenGL (GLX) support";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return $"{LibGL} is not installed ({e.GetType().Name})";
+        }
+    }
 
     /// <summary>True when the display named by DISPLAY opens; then also gives the default screen's size.</summary>
     public static bool TryOpen(out int screenWidth, out int screenHeight, out string? problem)
