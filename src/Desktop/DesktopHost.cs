@@ -34,6 +34,7 @@ sealed class DesktopHost
     public int Run(Action boot)
     {
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
+        DisplaySettings.sizeFromCommandLine = _options.width > 0;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         if (!OpenWindow(w, h)) return Program.ExitNoDisplay;
         try
