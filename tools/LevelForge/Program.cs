@@ -134,14 +134,13 @@ int Robots(char[,] g)
 // The designer's level as given, its robots shuffled to random free cells of the same rows band.
 char[,] BaseLevel()
 {
-    var lines = File.ReadAllText(baseFile!).Replace("\r", "").Split('\n');
-    int start = TilemapPainterCore.GridStartLine(lines);
+    var rows = LevelText.Parse(File.ReadAllText(baseFile!)).rows;
     var g = new char[10, 18];
     var robots = new List<char>();
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
         {
-            char ch = start + r < lines.Length && c < lines[start + r].Length ? lines[start + r][c] : '1';
+            char ch = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
             if (ch != '0' && ch != '1') { robots.Add(ch); ch = '0'; }
             g[r, c] = ch;
         }

@@ -186,8 +186,7 @@ public partial class RobotManager : MonoBehaviour
             Log.Warning("[RobotManager] No robot registry in the scene; no robots spawned");
             return;
         }
-        var lines = (level ?? "").Split('\n');
-        int gridStart = TilemapPainterCore.GridStartLine(lines);
+        var rows = LevelText.Parse(level).rows;
         rm.ClearRobots(tilemap);
 
         if (robotSpawnType == RobotSpawnType.PreviewReal && !editMode)
@@ -195,15 +194,15 @@ public partial class RobotManager : MonoBehaviour
             if (!rm.tilemapsSpawning.Contains(tilemap))
             {
                 rm.tilemapsSpawning.Add(tilemap);
-                rm.StartCoroutine(rm.TimedPreviewSpawn(tilemap, lines, gridStart, loadingPanel));
+                rm.StartCoroutine(rm.TimedPreviewSpawn(tilemap, rows, loadingPanel));
             }
         }
         else
         {
             var area = tilemap.cellBounds;
-            for (int row = 0; gridStart + row < lines.Length; row++)
+            for (int row = 0; row < rows.Count; row++)
             {
-                string line = lines[gridStart + row];
+                string line = rows[row];
                 for (int col = 0; col < line.Length; col++)
                     rm.SpawnCell(tilemap, area, line[col], col, row, robotSpawnType);
             }
@@ -235,15 +234,15 @@ public partial class RobotManager : MonoBehaviour
         }
     }
 
-    IEnumerator TimedPreviewSpawn(Tilemap tilemap, string[] lines, int gridStart, PreviewLoadingPanel? loadingPanel)
+    IEnumerator TimedPreviewSpawn(Tilemap tilemap, List<string> rows, PreviewLoadingPanel? loadingPanel)
     {
         yield return new WaitForSeconds(previewStartDelay);
         if (tilemap.IsAlive())
         {
             var area = tilemap.cellBounds;
-            for (int row = 0; gridStart + row < lines.Length; row++)
+            for (int row = 0; row < rows.Count; row++)
             {
-                string line = lines[gridStart + row];
+                string line = rows[row];
                 for (int col = 0; col < line.Length; col++)
                 {
                     if (!tilemap.IsAlive()) break;

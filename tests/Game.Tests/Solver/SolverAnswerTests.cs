@@ -23,7 +23,8 @@ public class SolverAnswerTests : EngineTest
         { "a flyer carries a box up", "1111111 1000071 1020011 10c0001 1111111", 5 },
         { "a flying reversed robot", "11111111 10000071 10000001 1e000001 11111111", 7 },
         { "a bumblebuzz bridges a pit", "11111111 10000001 13f00071 11101111 11111111", 6 },
-        { "a snake's tail is a bridge", "1111111111 1000000001 1380000071 1111110111", 9 },
+        // The tail fills the pit below the main robot's row up to the wall; the robot walks over it.
+        { "a snake's tail is a bridge", "1111111111 1300000071 1111000081 1111111111", 7 },
     };
 
     [Theory]
