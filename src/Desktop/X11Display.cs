@@ -18,21 +18,6 @@ static class X11Display
     [DllImport(LibX11)] static extern int XDisplayHeight(IntPtr display, int screen);
     [DllImport(LibGL)] static extern bool glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
-    /// <summary>
-    /// True when the display offers OpenGL windows (GLX). The window library dies uncatchably on a display without
-    /// them, so the host asks first; call after <see cref="TryOpen"/> succeeded.
-    /// </summary>
-    public static bool TryOpenGl(out string? problem)
-    {
-        problem = null;
-        if (!OperatingSystem.IsLinux()) return true;
-        IntPtr d = XOpenDisplay(IntPtr.Zero);
-        if (d == IntPtr.Zero) { problem = "the display went away"; return false; }
-        try { problem = OpenGlProblem(d); }
-        finally { XCloseDisplay(d); }
-        return problem == null;
-    }
-
     static string? OpenGlProblem(IntPtr display)
     {
         try
@@ -46,11 +31,14 @@ static class X11Display
         }
     }
 
-    /// <summary>True when the display named by DISPLAY opens; then also gives the default screen's size.</summary>
-    public static bool TryOpen(out int screenWidth, out int screenHeight, out string? problem)
+    /// <summary>
+    /// True when the display named by DISPLAY opens; then also gives the default screen's size, and what keeps it from
+    /// showing OpenGL windows (GLX), if anything.
+    /// </summary>
+    public static bool TryOpen(out int screenWidth, out int screenHeight, out string? problem, out string? openGlProblem)
     {
         screenWidth = screenHeight = 0;
-        problem = null;
+        problem = openGlProblem = null;
         if (!OperatingSystem.IsLinux()) return true; // other systems need no X server
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -68,6 +56,8 @@ static class X11Display
             int s = XDefaultScreen(d);
             screenWidth = XDisplayWidth(d, s);
             screenHeight = XDisplayHeight(d, s);
+            // The window library dies uncatchably on a display without OpenGL windows too, so that is asked here as well.
+            openGlProblem = OpenGlProblem(d);
             XCloseDisplay(d);
             return true;
         }
