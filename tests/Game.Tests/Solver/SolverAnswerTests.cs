@@ -44,4 +44,18 @@ public class SolverAnswerTests : EngineTest
         Assert.Equal(result.moves.Length, outcome!.Value.steps);
         Assert.Equal(optimum, result.moves.Length);
     }
+
+    [Fact]
+    public void A_search_on_several_threads_finds_what_one_thread_finds()
+    {
+        // Each worker builds the level in an engine of its own; layers merged in order give the same search.
+        string text = ReplayField.LevelText("11111111111 10000000001 10002000071 10c02000011 11111111111");
+        var one = LayoutSolver.Solve(text, out var error, threads: 1);
+        var three = LayoutSolver.Solve(text, out error, threads: 3);
+        Assert.True(one != null && three != null, error);
+        Assert.Equal(LayoutSolver.Verdict.Solved, three!.verdict);
+        Assert.Equal(one!.moves, three.moves);
+        Assert.Equal(one.layouts, three.layouts);
+        Assert.Equal(one.expanded, three.expanded);
+    }
 }
