@@ -65,7 +65,7 @@ public static class WorldMapScene
             RectTransform.Of(p.root).Stretch();
             p.root.transform.SetSiblingIndex(page.transform.GetSiblingIndex() + 1);
             // Worlds first, so the manager finds them when it wakes; the card above them.
-            if (p.data != null) BuildWorlds(p);
+            if (p.data != null) { BuildWorlds(p); WorldMapDotsScene.Build(p); }
             p.card = LevelCardScene.Build(p.root.transform, "World Card", CardPreviewOrigin, withDelete: false, withPar: true);
             p.card.card.gameObject.AddComponent<CloseLevelLoaderOnPageChange>();
             // Close beside its button, so the card does not cover the level buttons next to it.
