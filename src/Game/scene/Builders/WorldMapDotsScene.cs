@@ -4,7 +4,7 @@
 /// </summary>
 public static class WorldMapDotsScene
 {
-    public const int DotsPerPath = 4;
+    public const int DotsPerPath = 3;
     public const float DotSize = 22f;
 
     public static void Build(WorldMapScene.Parts p)
@@ -27,6 +27,10 @@ public static class WorldMapDotsScene
         // Behind every button of the page.
         go.transform.SetSiblingIndex(0);
         Vector2 a = RectTransform.Of(from.gameObject).anchoredPosition, b = RectTransform.Of(to.gameObject).anchoredPosition;
+        // Only the gap between the two buttons' edges, so no dot hides under a button.
+        var along = (b - a).normalized;
+        float edge = Math.Max(WorldMapScene.LevelButtonSize.x, WorldMapScene.LevelButtonSize.y) * 0.5f;
+        (a, b) = (a + along * edge, b - along * edge);
         for (int i = 1; i <= DotsPerPath; i++)
         {
             var dot = DefaultControls.CreateImage(go.transform, "Dot " + i, MenuScene.TitleColor, new Vector2(DotSize, DotSize));
