@@ -8,11 +8,13 @@ using System.Globalization;
 // random directions in each, and times every single frame: the load, the settling and each move to rest.
 
 int levels = 300, moves = 8, seed = 1;
+string? only = null;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     if (args[i] == "--levels") levels = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     else if (args[i] == "--moves") moves = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     else if (args[i] == "--seed") seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+    else if (args[i] == "--only") only = args[i + 1];
 }
 Log.toConsole = false;
 const float Dt = 1f / 60f;
@@ -34,6 +36,9 @@ for (int i = 0; i < levels; i++)
     cases.Add(($"random {i} ({(walled ? "walled" : "open")}, walls {walls:0.00}, robots {robots:0.00})", RandomLevelText.Random(rng, walled, walls, robots)));
 }
 
+if (only != null) cases.RemoveAll(c => !c.name.Contains(only, StringComparison.Ordinal));
+
+int budgetHits = 0;
 double worst = 0, worstMove = 0;
 string worstName = "", worstMoveName = "";
 long frames = 0, playedMoves = 0, unrested = 0;
@@ -43,6 +48,8 @@ foreach (var (name, text) in cases)
     var load = Stopwatch.StartNew();
     using var replay = LevelReplay.Load(text, out var error, Dt);
     load.Stop();
+    Log.toConsole = false;
+    if (only != null) Log.OnLog += (l, msg, _) => { if (msg.StartsWith("Too many") || msg.StartsWith("[GridMoverSystem] Could not")) budgetHits++; };
     if (load.Elapsed.TotalMilliseconds > worstMove) { worstMove = load.Elapsed.TotalMilliseconds; worstMoveName = name + ", load and first rest"; }
     if (replay == null) { unrested++; continue; }
     for (int m = 0; m < moves; m++)
@@ -64,6 +71,7 @@ foreach (var (name, text) in cases)
         move.Stop();
         if (f >= FrameLimit) unrested++;
         playedMoves++;
+        if (only != null) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} move {m}: {f} frames, {move.Elapsed.TotalMilliseconds:0.0} ms, budget ends so far {budgetHits}"));
         if (move.Elapsed.TotalMilliseconds > worstMove) { worstMove = move.Elapsed.TotalMilliseconds; worstMoveName = name + ", move " + m; }
     }
 }

@@ -54,12 +54,14 @@ public static class AtomicFile
         catch (Exception e)
         {
             // Callers retry every second or so: the same failure is logged once until it changes or a write succeeds.
+            // The kind of failure, not its text: the text names the temporary file, new on every try.
             string full = Path.GetFullPath(path);
+            string kind = e.GetType().Name + " " + e.HResult;
             bool fresh;
             lock (_lastFailures)
             {
-                fresh = !_lastFailures.TryGetValue(full, out var last) || last != e.Message;
-                _lastFailures[full] = e.Message;
+                fresh = !_lastFailures.TryGetValue(full, out var last) || last != kind;
+                _lastFailures[full] = kind;
             }
             if (fresh) Log.Error($"Could not save {path}: {e.Message}");
             return false;

@@ -27,6 +27,7 @@ public partial class RobotManager : MonoBehaviour
     /// <summary>The kind table, in palette order; the first kind with a code wins.</summary>
     public List<IdSetup> robotTemplateSetup = new();
     public List<RobotTag> spawnedRobots = new();
+    bool _spawningLevel;
     public Transform? _spawnParent;
     public GameObject? currentPage;
     public GameObject? pageRunningSpawning;
@@ -149,7 +150,9 @@ public partial class RobotManager : MonoBehaviour
         robot.tilemap = tilemap;
         RunSpawnHooks(robot);
         // Robots gone by other ways (the editor's deletions) are forgotten, so the list does not grow for a whole run.
-        spawnedRobots.RemoveAll(r => !r.IsAlive());
+        // A whole level's spawn skips it: its clearing has just pruned the list, and a walk per robot made loading
+        // a full level quadratic in its robots.
+        if (!_spawningLevel) spawnedRobots.RemoveAll(r => !r.IsAlive());
         spawnedRobots.Add(robot);
         return robot;
     }
@@ -200,12 +203,17 @@ public partial class RobotManager : MonoBehaviour
         else
         {
             var area = tilemap.cellBounds;
-            for (int row = 0; row < rows.Count; row++)
+            rm._spawningLevel = true;
+            try
             {
-                string line = rows[row];
-                for (int col = 0; col < line.Length; col++)
-                    rm.SpawnCell(tilemap, area, line[col], col, row, robotSpawnType);
+                for (int row = 0; row < rows.Count; row++)
+                {
+                    string line = rows[row];
+                    for (int col = 0; col < line.Length; col++)
+                        rm.SpawnCell(tilemap, area, line[col], col, row, robotSpawnType);
+                }
             }
+            finally { rm._spawningLevel = false; }
         }
         rm.pageRunningSpawning = MenuUI.instance?.CurrentMenu;
     }

@@ -235,7 +235,10 @@ public partial class UberGridMover : GridMoverBase
         // A robot steps one cell at a time: two pushers through the same cell do not throw it two cells (past
         // whatever stands in between), and pushes along both axes at once would move it on a diagonal, through a
         // corner nobody checked; like opposite pushes, those cancel out.
-        if (best.x != 0 && best.y != 0)
+        // Pushes whose cells sum to nothing (opposite pushes over different cells, or pushes through a snake's tail,
+        // which has no cells of the head's) move the robot nowhere: they cancel out as well, so that the pushers
+        // revert rather than count a step of (0, 0) as done.
+        if ((best.x != 0 && best.y != 0) || best == Vector2Int.zero)
         {
             _doneMoves.Add(new Move
             {

@@ -10,8 +10,9 @@ public static class SaveFailureNotice
     public const float ToastSeconds = 2f;
 
     // The files failing now, per engine: a test's faults do not silence another's notice.
-    sealed class State { public readonly HashSet<string> failing = new(StringComparer.Ordinal); }
-    static HashSet<string> _failing => HostLocal<State>.value.failing;
+    sealed class State { public readonly HashSet<string> failing = new(StringComparer.Ordinal); public bool pending; }
+    static State S => HostLocal<State>.value;
+    static HashSet<string> _failing => S.failing;
 
     public static bool isFailing(string fileName) => _failing.Contains(fileName);
 
@@ -19,7 +20,17 @@ public static class SaveFailureNotice
     {
         bool first = _failing.Count == 0;
         if (!_failing.Add(fileName) || !first) return;
-        MenuUiFeedbackMan.instance?.Message(Message, ToastSeconds);
+        // Shown by the toast manager in its next frame: a save may fail while the scene is still being built.
+        S.pending = true;
+    }
+
+    /// <summary>Shows the notice of a failure since the last frame; the toast manager asks every frame.</summary>
+    public static void ShowPending(MenuUiFeedbackMan toasts)
+    {
+        var s = S;
+        if (!s.pending) return;
+        s.pending = false;
+        toasts.Message(Message, ToastSeconds);
     }
 
     public static void Succeeded(string fileName) => _failing.Remove(fileName);

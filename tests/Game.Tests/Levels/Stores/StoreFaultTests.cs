@@ -34,6 +34,9 @@ public class StoreFaultTests : StoreTestBase
         Store.SetString("Level_B", "more");
         Assert.Equal(before, File.ReadAllText(UserPath));
         Assert.Equal("new", Store.GetString("Level_A"));
+        // The toast comes with the toast manager's next frame (a save may fail while the scene is being built).
+        toasts.Update();
+        toasts.Update();
         Assert.Single(toasts.spawnedFeedbacks);
         Assert.Equal(SaveFailureNotice.Message, toasts.spawnedFeedbacks[0].spawned.GetComponentInChildren<Text>(true)!.text);
         Assert.Empty(Directory.GetFiles(dataDir, ".*.tmp"));
@@ -43,6 +46,7 @@ public class StoreFaultTests : StoreTestBase
         Store.SetString("Level_C", "ok");
         AtomicFile.beforeRename = (_, _) => throw new IOException("No space left on device");
         Store.SetString("Level_D", "x");
+        toasts.Update();
         Assert.Equal(2, toasts.spawnedFeedbacks.Count);
         AtomicFile.beforeRename = null;
         Store.Save();
