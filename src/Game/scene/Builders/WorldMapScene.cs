@@ -33,6 +33,7 @@ public static class WorldMapScene
         public readonly List<WorldMapLevelComponent> entries = new();
         public WorldData? data;
         public string? error;
+        public GameObject? newWorldMessage;
     }
 
     /// <summary>Where the i-th of n level buttons of a world sits on the page (canvas units from the centre): rows of five, snaking.</summary>
@@ -81,13 +82,14 @@ public static class WorldMapScene
             p.root.AddComponent<WorldMapInitLevels>();
             p.ui = p.root.AddComponent<WorldMapUI>();
             p.ui.levelLoader = p.card.card;
-            p.root.AddComponent<UISelectLastPlayedLevelOnWorldMap>();
+            var focus = p.root.AddComponent<UISelectLastPlayedLevelOnWorldMap>();
             p.root.AddComponent<WorldMapAlwaysSelectLevelOnKbJoy>().levelLoader = p.card.card;
             var cheat = p.root.AddComponent<ImageCheatUnlockAllLevels>();
             cheat.cheatSequence = CheatSequence.ToList();
             cheat.OnCheat.AddListener(() => AfterUnlockCheat(p));
 
             BuildPage(page, p, menus);
+            p.newWorldMessage = NewWorldMessageScene.Build(p, focus);
         }
         finally { scene?.EndBuild(); }
         return p;
