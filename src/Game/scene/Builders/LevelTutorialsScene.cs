@@ -20,8 +20,8 @@ public static class LevelTutorialsScene
         ("Fill the Gap", "A wrong push? Z undoes a move, R starts the level over."),
         ("Mirror Walk", "The purple robot walks the other way."),
         ("Poof!", "Crumbling blocks hold you once, then break when you step off."),
-        ("Snake Bridge", "The snake's tail stretches back to the wall behind it."),
-        ("Take Flight", "Flying robots move up and down too, and carry what stands on them."),
+        ("Snake Bridge", "As the snake moves, its tail stretches back to the wall behind it."),
+        ("Take Flight", "Flying robots go up and down as well as sideways."),
         ("Snail's Pace", "The snail only moves on every other step."),
     };
 
