@@ -22,7 +22,7 @@ public static class HintGuideScene
     public static readonly string[] Lines =
     {
         "Hello again!",
-        "Every robot falls. Plan for it.",
+        "Most robots fall. Plan for it.",
         "Boxes only move when they are pushed.",
         "Have you been to the world map yet?",
         "I am a snake, not a robot. I think.",
@@ -35,7 +35,7 @@ public static class HintGuideScene
         "R puts every robot back where it started.",
         "The purple robot walks the other way.",
         "Crumbling blocks break once you step off them.",
-        "Something heavy falling on a robot squashes it.",
+        "A snail that lands on robots squashes them. Undo brings them back.",
         "Flying robots carry whatever stands on them.",
         "The snail is slow: it moves on every other step.",
         "H or F1 shows or hides the help texts.",
