@@ -23,6 +23,9 @@ sealed class DesktopHost
     CursorView? _cursor;
     bool _focused = true;
     volatile bool _stopRequested;
+    bool _screenshotFailed;
+    /// <summary>Exit code of a run whose <c>--screenshot</c> could not be written.</summary>
+    public const int ExitScreenshotFailed = 5;
 
     public DesktopHost(HostOptions options, int screenWidth, int screenHeight)
     {
@@ -67,7 +70,7 @@ sealed class DesktopHost
             _rumble.StopAll();
             Log.Info($"Application quit sent to scene '{scene?.name}'");
             Preferences.SaveIfDirty();
-            return 0;
+            return _screenshotFailed ? ExitScreenshotFailed : 0;
         }
         finally
         {
@@ -123,8 +126,11 @@ sealed class DesktopHost
     /// <summary>Share of full light added (or shade laid) per brightness step, and the most either way.</summary>
     const float BrightnessPerStep = 0.08f, MaxBrightness = 0.5f;
 
+    // The first signal ends the loop at the next frame, so the game still hears it is quitting; a second one,
+    // when that frame never comes (a frame stuck in a long computation), ends the process the ordinary way.
     void Stop(System.Runtime.InteropServices.PosixSignalContext ctx)
     {
+        if (_stopRequested) return;
         ctx.Cancel = true;
         _stopRequested = true;
     }
@@ -166,7 +172,7 @@ sealed class DesktopHost
             _cursor!.Draw();
             frame++;
             bool lastFrame = _options.frames > 0 && frame >= _options.frames;
-            if (lastFrame && _options.screenshotPath != null) SaveScreenshot(_options.screenshotPath);
+            if (lastFrame && _options.screenshotPath != null && !SaveScreenshot(_options.screenshotPath)) _screenshotFailed = true;
             EndDrawing();
 
             if (frame == 1)
@@ -218,18 +224,23 @@ sealed class DesktopHost
         Screen.SetDisplayInfo(current, modes.Distinct().ToArray(), 96f);
     }
 
-    static void SaveScreenshot(string path)
+    static bool SaveScreenshot(string path)
     {
         try
         {
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             var img = LoadImageFromScreen();
-            bool ok = ExportImage(img, full);
+            bool ok = ExportImage(img, full) && File.Exists(full);
             UnloadImage(img);
             if (ok) Log.Info($"Screenshot saved to {full}");
             else Log.Error($"Screenshot could not be written to {full}");
+            return ok;
         }
-        catch (Exception e) { Log.Error($"Screenshot failed: {e.Message}"); }
+        catch (Exception e)
+        {
+            Log.Error($"Screenshot failed: {e.Message}");
+            return false;
+        }
     }
 }

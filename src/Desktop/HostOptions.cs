@@ -31,7 +31,7 @@ sealed class HostOptions
                     if (string.IsNullOrWhiteSpace(options.screenshotPath)) { error = "--screenshot needs a file path"; return false; }
                     break;
                 case "--size":
-                    if (!TryParseSize(Next(), out options.width, out options.height)) { error = "--size needs WIDTHxHEIGHT, e.g. 1280x720"; return false; }
+                    if (!TryParseSize(Next(), out options.width, out options.height)) { error = $"--size needs WIDTHxHEIGHT of at least {MinWidth}x{MinHeight}, e.g. 1280x720"; return false; }
                     break;
                 case "--scene":
                     options.scene = Next();
@@ -45,6 +45,9 @@ sealed class HostOptions
         return true;
     }
 
+    /// <summary>The smallest window the game draws into; a smaller one is refused rather than quietly enlarged.</summary>
+    public const int MinWidth = 320, MinHeight = 180;
+
     static bool TryParseSize(string? s, out int w, out int h)
     {
         w = h = 0;
@@ -53,6 +56,6 @@ sealed class HostOptions
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-            && w >= 16 && h >= 16 && w <= 16384 && h <= 16384;
+            && w >= MinWidth && h >= MinHeight && w <= 16384 && h <= 16384;
     }
 }

@@ -4,6 +4,7 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitAlreadyRunning = 6;
 
     public static int Main(string[] args)
     {
@@ -14,7 +15,22 @@ public static class Program
             return ExitBadArguments;
         }
 
+        // One copy per data folder, taken before anything is written there (the log included).
+        using var folderLock = DataFolderLock.TryAcquire(AppPaths.dataFolder, out string? lockProblem);
+        if (folderLock == null && lockProblem != null && lockProblem.StartsWith("in use", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine($"{GameInfo.Title} is already running: its data folder {AppPaths.dataFolder} is {lockProblem}. This copy exits without writing.");
+            return ExitAlreadyRunning;
+        }
+
         Log.OpenFile(Path.Combine(AppPaths.dataFolder, GameInfo.Title + ".log"));
+        if (folderLock == null) Log.Warning($"Data folder {AppPaths.dataFolder} is {lockProblem}");
+        else
+        {
+            // Holding the folder, any temporary of ours left there is from a run that was stopped mid-write.
+            AtomicFile.RemoveStaleTemporaries(AppPaths.dataFolder);
+            AtomicFile.RemoveStaleTemporaries(Path.GetDirectoryName(Preferences.filePath)!);
+        }
         Log.Info($"{GameInfo.Title} starting ({string.Join(' ', args)})");
 
         // The window library cannot survive a missing display, so find out before it tries.

@@ -24,6 +24,8 @@ public class StartupTests
     [InlineData("--frames 0")]
     [InlineData("--frames x")]
     [InlineData("--size 100")]
+    [InlineData("--size 16x16")]
+    [InlineData("--size 319x180")]
     [InlineData("--screenshot")]
     [InlineData("--fast")]
     [InlineData("--scene")]
@@ -32,5 +34,27 @@ public class StartupTests
         using var game = GameProcess.Start(args);
         Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Contains("VemkaRobots: ", game.output);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_without_writing()
+    {
+        string data = GameProcess.NewDataFolder();
+        string folder = Path.Combine(data, GameInfo.AppFolderName);
+        using var held = DataFolderLock.TryAcquire(folder, out _);
+        Assert.NotNull(held);
+        var before = Directory.GetFiles(folder).Length;
+        using var game = GameProcess.Start("--frames 1", dataHome: data);
+        Assert.Equal(6, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains("already running", game.output);
+        Assert.Equal(before, Directory.GetFiles(folder).Length);
+    }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        using var game = GameProcess.Start("--frames 3 --screenshot /proc/vemka-no-such-folder/shot.png");
+        Assert.Equal(5, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("Screenshot", game.output);
     }
 }

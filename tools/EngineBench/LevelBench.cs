@@ -25,32 +25,39 @@ static class LevelBench
         LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
         int robots = RobotManager.instance!.spawnedRobots.Count(r => r.IsAlive());
         int movers = GridMoverSystem.instance!.movers.Count;
+        // Long enough at rest and in play that tiered compilation has finished before anything is measured.
         for (int i = 0; i < warmup; i++) EngineLoop.Frame(Dt);
+        var warm = Play(warmup);
+        Input.ResetAll();
+        for (int i = 0; i < 60; i++) EngineLoop.Frame(Dt);
 
-        // Where a frame at rest goes: the hooks and routines, then the trigger notices and the rest of the frame.
-        var split = new Stopwatch();
-        double hooks = 0;
-        Action start = () => split.Restart(), stop = () => hooks += split.Elapsed.TotalMicroseconds;
-        EngineLoop.BeforeFrame += start;
-        EngineLoop.AfterLateUpdate += stop;
         var rest = Measure(frames, _ => { });
-        EngineLoop.BeforeFrame -= start;
-        EngineLoop.AfterLateUpdate -= stop;
-        string keys = "RRLLUDRL";
-        var presses = new List<double>();
-        var play = Measure(frames, i =>
-        {
-            int phase = i % FramesPerPress;
-            var key = Key(keys[i / FramesPerPress % keys.Length]);
-            Input.SetKeyState(key, phase == 0);
-        }, (i, us) => { if (i % FramesPerPress == 0) presses.Add(us); });
+        var play = Play(frames);
         Input.ResetAll();
 
-        Console.WriteLine($"Game scene frame, full level ({robots} robots, {movers} grid movers, 18x10), {frames} frames each:");
-        Console.WriteLine($"  at rest:      {Summary(rest)}");
-        Console.WriteLine($"                of which hooks and routines {hooks / frames:0.0} us, trigger notices and the rest {rest.Average() - hooks / frames:0.0} us");
-        Console.WriteLine($"  during play:  {Summary(play)}  (a press every {FramesPerPress} frames)");
-        Console.WriteLine($"  press frames: {Summary(presses.ToArray())}  (the frame that simulates the move)");
+        Console.WriteLine($"Game scene frame, full level ({robots} robots, {movers} grid movers, 18x10), {frames} frames each after {warmup} + {warmup} warm-up frames:");
+        Console.WriteLine($"  at rest:      {Summary(rest.us)}, {Bytes(rest.bytes)}");
+        Console.WriteLine($"  during play:  {Summary(play.all.us)}, {Bytes(play.all.bytes)}  (a press every {FramesPerPress} frames)");
+        Console.WriteLine($"  press frames: {Summary(play.press.us)}, {Bytes(play.press.bytes)}  (the frame that simulates the move)");
+        Console.WriteLine($"  other frames of play: {Summary(play.other.us)}, {Bytes(play.other.bytes)}");
+    }
+
+    readonly record struct Samples(double[] us, long[] bytes);
+
+    static (Samples all, Samples press, Samples other) Play(int frames)
+    {
+        const string keys = "RRLLUDRL";
+        var all = Measure(frames, i =>
+        {
+            int phase = i % FramesPerPress;
+            Input.SetKeyState(Key(keys[i / FramesPerPress % keys.Length]), phase == 0);
+        });
+        Samples Pick(bool press)
+        {
+            var idx = Enumerable.Range(0, frames).Where(i => (i % FramesPerPress == 0) == press).ToArray();
+            return new Samples(idx.Select(i => all.us[i]).ToArray(), idx.Select(i => all.bytes[i]).ToArray());
+        }
+        return (all, Pick(true), Pick(false));
     }
 
     public static void ReplaySpeed(int repeats)
@@ -89,20 +96,30 @@ static class LevelBench
         _ => KeyCode.DownArrow,
     };
 
-    static double[] Measure(int frames, Action<int> before, Action<int, double>? after = null)
+    static Samples Measure(int frames, Action<int> before)
     {
         var samples = new double[frames];
+        var bytes = new long[frames];
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             before(i);
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             EngineLoop.Frame(Dt);
             sw.Stop();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             samples[i] = sw.Elapsed.TotalMicroseconds;
-            after?.Invoke(i, samples[i]);
         }
-        return samples;
+        return new Samples(samples, bytes);
+    }
+
+    /// <summary>Bytes allocated per frame: the median and the largest.</summary>
+    static string Bytes(long[] perFrame)
+    {
+        var s = (long[])perFrame.Clone();
+        Array.Sort(s);
+        return $"allocated median {s[s.Length / 2]} B, max {s[^1]} B per frame";
     }
 
     public static string Summary(double[] samples)

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 // and, when a display is there, how long the real window takes from process start to its first frame.
 //   dotnet run --project tools/EngineBench -c Release [-- --objects 200 --frames 3000 --replays 20 --window-runs 3]
 
-int objects = 200, frames = 3000, warmup = 300, windowRuns = 3, replays = 20;
+int objects = 200, frames = 3000, warmup = 5000, windowRuns = 3, replays = 20, levelOnly = 0;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     int v = int.Parse(args[i + 1]);
@@ -16,6 +16,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--frames": frames = v; break;
         case "--window-runs": windowRuns = v; break;
         case "--replays": replays = v; break;
+        case "--warmup": warmup = v; break;
+        case "--level-only": levelOnly = v; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -55,6 +57,7 @@ Console.WriteLine($"  mean {mean:0.0} us, median {median:0.0} us, p95 {p95:0.0} 
 
 // ---- full level on the game scene, and the replay speed ----
 LevelBench.FrameOfFullLevel(frames, warmup);
+if (levelOnly != 0) return 0;
 LevelBench.ReplaySpeed(replays);
 
 // ---- window start-up ----

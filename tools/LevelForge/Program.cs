@@ -9,8 +9,8 @@ using System.Text;
 // companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
 
 string kinds = "3", must = "", outDir = "forge-out";
-string? baseFile = null;
-bool wallMutations = true;
+string? baseFile = null, polishFile = null;
+bool wallMutations = true, keepRobots = false;
 int seed = Environment.TickCount, rounds = 20, iterations = 300;
 long maxStates = 20000;
 int minOpt = 15, maxRobots = 7;
@@ -20,7 +20,9 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     {
         case "--kinds": kinds = args[i + 1]; break;
         case "--base": baseFile = args[i + 1]; break;
+        case "--polish": polishFile = args[i + 1]; break;
         case "--walls": wallMutations = args[i + 1] != "no"; break;
+        case "--keep": keepRobots = args[i + 1] == "yes"; break;
         case "--must": must = args[i + 1]; break;
         case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
         case "--rounds": rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
@@ -41,6 +43,8 @@ const string Players = "35ce";
 char[] players = codes.Where(c => Players.IndexOf(c) >= 0).ToArray();
 if (players.Length == 0) players = new[] { '3' };
 char[] others = codes.Where(c => Players.IndexOf(c) < 0 && c != '7').ToArray();
+
+if (polishFile != null) return Polish(polishFile);
 
 for (int round = 0; round < rounds; round++)
 {
@@ -74,6 +78,50 @@ for (int round = 0; round < rounds; round++)
     else Console.WriteLine($"round {round}: nothing kept (best {best.length}, solved {best.solved})");
 }
 return 0;
+
+// Tidies a kept level: drops every inner wall cell and every robot the puzzle does not need, as long as the
+// shortest win stays as long and the level keeps its required kinds. Writes FILE.polished.txt and .sol.
+int Polish(string file)
+{
+    var parsed = LevelText.Parse(File.ReadAllText(file));
+    var rows = parsed.rows;
+    string title = parsed.title;
+    var g = new char[10, 18];
+    for (int r = 0; r < 10; r++)
+        for (int c = 0; c < 18; c++)
+            g[r, c] = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
+    var best = Evaluate(g);
+    if (!best.solved) { Console.Error.WriteLine("LevelForge: " + file + " is not solved"); return 1; }
+    bool changed = true;
+    while (changed)
+    {
+        changed = false;
+        for (int r = 1; r < 9; r++)
+            for (int c = 1; c < 17; c++)
+            {
+                char was = g[r, c];
+                if (was == '0' || was == '7' || Players.IndexOf(was) >= 0 && CountPlayers(g) < 2) continue;
+                if (mustCodes.Contains(was)) continue;
+                g[r, c] = '0';
+                var e = Evaluate(g);
+                if (e.solved && e.length >= best.length && e.layouts >= Math.Min(best.layouts, 200)) { best = e; changed = true; }
+                else g[r, c] = was;
+            }
+    }
+    if (!Confirm(g, best.moves)) { Console.Error.WriteLine("LevelForge: the runner does not confirm " + best.moves); return 1; }
+    string outName = Path.ChangeExtension(file, null) + ".polished";
+    File.WriteAllText(outName + ".txt", Text(g, title));
+    File.WriteAllText(outName + ".sol", best.moves + "\n");
+    Console.WriteLine($"{outName} opt {best.length} layouts {best.layouts} turns {Turns(best.moves)} {best.moves}");
+    return 0;
+}
+
+int CountPlayers(char[,] g)
+{
+    int n = 0;
+    foreach (var ch in g) if (Players.IndexOf(ch) >= 0) n++;
+    return n;
+}
 
 string Text(char[,] g, string title)
 {
@@ -134,15 +182,14 @@ int Robots(char[,] g)
 // The designer's level as given, its robots shuffled to random free cells of the same rows band.
 char[,] BaseLevel()
 {
-    var lines = File.ReadAllText(baseFile!).Replace("\r", "").Split('\n');
-    int start = TilemapPainterCore.GridStartLine(lines);
+    var rows = LevelText.Parse(File.ReadAllText(baseFile!)).rows;
     var g = new char[10, 18];
     var robots = new List<char>();
     for (int r = 0; r < 10; r++)
         for (int c = 0; c < 18; c++)
         {
-            char ch = start + r < lines.Length && c < lines[start + r].Length ? lines[start + r][c] : '1';
-            if (ch != '0' && ch != '1') { robots.Add(ch); ch = '0'; }
+            char ch = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
+            if (ch != '0' && ch != '1' && !keepRobots) { robots.Add(ch); ch = '0'; }
             g[r, c] = ch;
         }
     foreach (var code in robots) Place(g, code);

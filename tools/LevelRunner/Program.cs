@@ -30,12 +30,7 @@ for (int i = 0; i < args.Length; i++)
 if (file == null) return Fail("usage: LevelRunner LEVELFILE MOVES [--dt SECONDS] [--repeat N] [--steps] [--verbose]");
 moves ??= "";
 
-string text;
-try { text = File.ReadAllText(file); }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-{
-    return Fail("cannot read " + file + ": " + e.Message);
-}
+if (!LevelFileReader.TryRead(file, out string text, out string readError)) return Fail("cannot read " + file + ": " + readError);
 
 string unknown = LevelReplay.UnknownMoves(moves);
 if (unknown.Length > 0) return Fail("unknown move letter(s) " + unknown + "; use L R U D Z X");

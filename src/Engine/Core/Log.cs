@@ -6,7 +6,12 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     static StreamWriter? _file;
+    static string? _path;
+    static long _written;
+    static bool _fileFailed;
     static readonly object _lock = new();
+    /// <summary>Bytes a log file may hold before it is moved aside (one older file is kept, as path + ".1").</summary>
+    public static long maxFileBytes = 1L << 20;
     // Listeners and the console switch belong to an engine, so a test hears the lines of its own engine only.
     sealed class State { public bool toConsole = true; public Action<LogLevel, string, EngineObject?>? onLog; }
     static State S => HostLocal<State>.value;
@@ -24,24 +29,44 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                _file?.Dispose();
+                CloseQuietly();
+                _path = path;
+                _fileFailed = false;
+                var info = new FileInfo(path);
+                if (info.Exists && info.Length >= maxFileBytes) File.Move(path, path + ".1", overwrite: true);
                 _file = new StreamWriter(path, append: true) { AutoFlush = true };
+                _written = new FileInfo(path).Length;
             }
             catch (Exception e)
             {
-                _file = null;
-                Console.Error.WriteLine($"[warning] log file not opened: {e.Message}");
+                CloseQuietly();
+                TryConsole($"[warning] log file not opened: {e.Message}");
             }
         }
     }
 
-    public static void CloseFile() { lock (_lock) { _file?.Dispose(); _file = null; } }
+    public static void CloseFile() { lock (_lock) { CloseQuietly(); _path = null; } }
+
+    static void CloseQuietly()
+    {
+        try { _file?.Dispose(); } catch (Exception) { }
+        _file = null;
+    }
+
+    static void TryConsole(string line)
+    {
+        try { Console.Error.WriteLine(line); } catch (Exception) { }
+    }
 
     public static void Info(string message, EngineObject? context = null) => Write(LogLevel.Info, message, context);
     public static void Warning(string message, EngineObject? context = null) => Write(LogLevel.Warning, message, context);
     public static void Error(string message, EngineObject? context = null) => Write(LogLevel.Error, message, context);
     public static void Exception(Exception e, EngineObject? context = null) => Write(LogLevel.Error, e.ToString(), context);
 
+    /// <summary>
+    /// Never throws: logging is what the game does when something failed (a full disk, a save that did not
+    /// happen), so a log file that cannot be written is dropped, said once on the console, and play goes on.
+    /// </summary>
     static void Write(LogLevel level, string message, EngineObject? context)
     {
         var s = S;
@@ -52,10 +77,35 @@ public static class Log
         {
             if (s.toConsole)
             {
-                if (level == LogLevel.Info) Console.Out.WriteLine(prefix + line);
-                else Console.Error.WriteLine(prefix + line);
+                try
+                {
+                    if (level == LogLevel.Info) Console.Out.WriteLine(prefix + line);
+                    else Console.Error.WriteLine(prefix + line);
+                }
+                catch (Exception) { }
             }
-            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{line}");
+            if (_file == null) return;
+            string text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{line}";
+            try
+            {
+                if (_written + text.Length > maxFileBytes && _path != null) Rotate();
+                _file?.WriteLine(text);
+                _written += text.Length + 1;
+            }
+            catch (Exception e)
+            {
+                CloseQuietly();
+                if (!_fileFailed) TryConsole($"[warning] log file no longer written: {e.Message}");
+                _fileFailed = true;
+            }
         }
+    }
+
+    static void Rotate()
+    {
+        CloseQuietly();
+        File.Move(_path!, _path + ".1", overwrite: true);
+        _file = new StreamWriter(_path!, append: true) { AutoFlush = true };
+        _written = 0;
     }
 }

@@ -40,8 +40,8 @@ public sealed partial class Scene
 
     internal static void SetActive(Scene s) => active = s;
 
-    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) { _roots.Add(go); Interlocked.Increment(ref Transform.hierarchyVersion); } }
+    internal void RemoveRoot(GameObject go) { if (_roots.Remove(go)) Interlocked.Increment(ref Transform.hierarchyVersion); }
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int index)
     {

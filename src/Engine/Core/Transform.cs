@@ -100,6 +100,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        Interlocked.Increment(ref hierarchyVersion);
         if (_parent == null) { gameObject.scene?.SetRootIndex(gameObject, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);

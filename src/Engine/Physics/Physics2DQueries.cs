@@ -226,6 +226,8 @@ public static partial class Physics2D
     static void SweepCore(Vector2 direction, in ContactFilter2D filter, float distance, Collider2D? caster, bool ignoreBody)
     {
         ClearHits();
+        var _movers = W.movers;
+        bool startInside = queriesStartInColliders;
         if (_movers.Count == 0) return;
         distance = SaneDistance(distance);
         var all = _movers[0];
@@ -241,7 +243,7 @@ public static partial class Physics2D
             if (still)
             {
                 // No travel: what the shape overlaps where it stands.
-                if (!queriesStartInColliders) continue;
+                if (!startInside) continue;
                 for (int i = 0; i < _movers.Count; i++)
                 {
                     if (!c.SolidOverlaps(_movers[i])) continue;
@@ -261,7 +263,7 @@ public static partial class Physics2D
                 if (!c.SweepSolids(_movers[i], d, distance, out float dist, out var n, out var solid, out bool ins) || dist >= best) continue;
                 found = true; best = dist; normal = n; hitSolid = solid; hitMover = _movers[i]; inside = ins;
             }
-            if (!found || (inside && !queriesStartInColliders) || filter.IsFilteringNormalAngle(normal)) continue;
+            if (!found || (inside && !startInside) || filter.IsFilteringNormalAngle(normal)) continue;
             var moved = Offset(hitMover, d * best);
             AddHit(new RaycastHit2D
             {

@@ -57,36 +57,43 @@ public static partial class Physics2D
         // A new scene starts with no memory of the old one's pairs (their colliders are gone unheard).
         if (!ReferenceEquals(scene, _triggerScene)) { ResetTriggerState(); _triggerScene = scene; }
 
-        _nextPairs.Clear();
-        _nextPairKeys.Clear();
-        int count = _colliders.Count;
-        if (_frameBoxes.Length < count) _frameBoxes = new PhysicsBox[Math.Max(count, _frameBoxes.Length * 2)];
-        if (_frameUsable.Length < _frameBoxes.Length) _frameUsable = new bool[_frameBoxes.Length];
+        var w = W;
+        w.nextPairs.Clear();
+        w.nextPairKeys.Clear();
+        var colliders = w.colliders;
+        int count = colliders.Count;
+        if (w.frameBoxes.Length < count) w.frameBoxes = new PhysicsBox[Math.Max(count, w.frameBoxes.Length * 2)];
+        if (w.frameUsable.Length < w.frameBoxes.Length) w.frameUsable = new bool[w.frameBoxes.Length];
+        var boxes = w.frameBoxes;
+        var usable = w.frameUsable;
+        var masks = w.collisionMasks;
+        var nextKeys = w.nextPairKeys;
+        var nextPairs = w.nextPairs;
         // World boxes once per collider (solids for boxes, whole unshrunk areas for tilemaps as a first test).
         bool anyTrigger = false;
         for (int i = 0; i < count; i++)
         {
-            var c = _colliders[i];
-            bool ok = InScene(c, scene) && c.TryGetWorldBox(out _frameBoxes[i]);
-            if (ok && c is not TilemapCollider2D) _frameBoxes[i] = _frameBoxes[i].Shrunk(skin);
-            _frameUsable[i] = ok;
+            var c = colliders[i];
+            bool ok = InScene(c, scene) && c.TryGetWorldBox(out boxes[i]);
+            if (ok && c is not TilemapCollider2D) boxes[i] = boxes[i].Shrunk(skin);
+            usable[i] = ok;
             anyTrigger |= ok && c.isTrigger;
         }
         for (int i = 0; anyTrigger && i < count; i++)
         {
-            var t = _colliders[i];
-            if (!t.isTrigger || !_frameUsable[i]) continue;
-            int tLayer = t.gameObject.layer & 31;
+            var t = colliders[i];
+            if (!t.isTrigger || !usable[i]) continue;
+            int tMask = masks[t.gameObject.layer & 31];
             for (int j = 0; j < count; j++)
             {
-                if (i == j || !_frameUsable[j]) continue;
-                var o = _colliders[j];
+                if (i == j || !usable[j]) continue;
+                var o = colliders[j];
                 // Two triggers make one pair: take it from the earlier one only.
                 if (o.isTrigger && j < i) continue;
-                if (!_frameBoxes[i].Overlaps(_frameBoxes[j])) continue;
-                if (GetIgnoreLayerCollision(tLayer, o.gameObject.layer & 31) || SameBody(t, o)) continue;
+                if (!boxes[i].Overlaps(boxes[j])) continue;
+                if ((tMask & (1 << (o.gameObject.layer & 31))) == 0 || SameBody(t, o)) continue;
                 bool overlap = t is TilemapCollider2D || o is TilemapCollider2D ? SolidsOverlap(t, o) : true;
-                if (overlap && _nextPairKeys.Add(PairKey(t, o))) _nextPairs.Add((t, o));
+                if (overlap && nextKeys.Add(PairKey(t, o))) nextPairs.Add((t, o));
             }
         }
         if (_pairs.Count == 0 && _nextPairs.Count == 0) return;

@@ -48,14 +48,27 @@ public static class AtomicFile
         try
         {
             WriteAllText(path, text, unixMode);
+            lock (_lastFailures) _lastFailures.Remove(Path.GetFullPath(path));
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"Could not save {path}: {e.Message}");
+            // Callers retry every second or so: the same failure is logged once until it changes or a write succeeds.
+            // The kind of failure, not its text: the text names the temporary file, new on every try.
+            string full = Path.GetFullPath(path);
+            string kind = e.GetType().Name + " " + e.HResult;
+            bool fresh;
+            lock (_lastFailures)
+            {
+                fresh = !_lastFailures.TryGetValue(full, out var last) || last != kind;
+                _lastFailures[full] = kind;
+            }
+            if (fresh) Log.Error($"Could not save {path}: {e.Message}");
             return false;
         }
     }
+
+    static readonly Dictionary<string, string> _lastFailures = new();
 
     /// <summary>
     /// Renames a file that could not be read to a timestamped backup beside it (never over an older
@@ -86,6 +99,44 @@ public static class AtomicFile
         }
         Log.Error($"Could not keep {full} aside: no free backup name");
         return null;
+    }
+
+    /// <summary>The file's text, read as strict UTF-8: undecodable bytes throw <see cref="System.Text.DecoderFallbackException"/>.</summary>
+    public static string ReadAllTextStrict(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        int start = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        return new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes, start, bytes.Length - start);
+    }
+
+    /// <summary>
+    /// Removes the temporaries that writes of other, ended runs left in a folder (named as this class names
+    /// them, with another process id). Only safe while the caller holds the folder for its process alone.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string dir)
+    {
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(dir)) return 0;
+            string own = "." + Environment.ProcessId + ".";
+            foreach (var file in Directory.EnumerateFiles(dir, ".*.tmp"))
+            {
+                string name = Path.GetFileName(file);
+                var parts = name.Split('.');
+                // "." + target name + "." + pid + "." + counter + ".tmp": the last three parts are numbers and "tmp".
+                if (parts.Length < 5 || !int.TryParse(parts[^3], out _) || !int.TryParse(parts[^2], out _)) continue;
+                if (name.Contains(own, StringComparison.Ordinal) && parts[^3] == Environment.ProcessId.ToString()) continue;
+                try { File.Delete(file); removed++; }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not look for stale temporaries in {dir}: {e.Message}");
+        }
+        if (removed > 0) Log.Info($"Removed {removed} stale temporary file(s) in {dir}");
+        return removed;
     }
 
     static void TryDelete(string file)

@@ -114,9 +114,9 @@ public static class Preferences
         try
         {
             if (!File.Exists(path)) return result;
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = AtomicFile.ReadAllTextStrict(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             Log.Error($"Preferences file {path} could not be read: {e.Message}");
             KeepAsideOrBlock(path);

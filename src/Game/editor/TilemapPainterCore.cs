@@ -57,8 +57,10 @@ public partial class TilemapPainterCore : MonoBehaviour
     public static void DeserializeToTilemap(Tilemap tilemap, string level, bool levelPosCentered, bool centeredWhenSmaller,
         int levelPositioningX, int levelPositioningY)
     {
-        var lines = (level ?? "").Split('\n');
-        int gridStart = GridStartLine(lines);
+        var rows = LevelText.Parse(level).rows;
+        // A text that ends in a line break counts one more, empty line: that is what puts row 0 of a stored
+        // level on the top row of the field (a bare ten-row grid, as previews read it, sits one row lower).
+        bool finalBreak = level != null && level.EndsWith('\n');
 
         tilemap.ClearAllTiles();
 
@@ -74,8 +76,8 @@ public partial class TilemapPainterCore : MonoBehaviour
         try
         {
             int width = 0;
-            for (int i = gridStart; i < lines.Length; i++) width = Math.Max(width, lines[i].Length);
-            int height = Math.Max(0, lines.Length - gridStart);
+            foreach (var row in rows) width = Math.Max(width, row.Length);
+            int height = rows.Count + (finalBreak ? 1 : 0);
 
             int ox, oy;
             if (levelPosCentered) { ox = -width / 2; oy = -height / 2; }
@@ -88,9 +90,9 @@ public partial class TilemapPainterCore : MonoBehaviour
 
             var painter = instance;
             if (painter == null) return;
-            for (int row = 0; row < height; row++)
+            for (int row = 0; row < rows.Count; row++)
             {
-                string line = lines[gridStart + row];
+                string line = rows[row];
                 for (int col = 0; col < line.Length; col++)
                 {
                     var cell = tilemap.SerializedPosToCellPos(col, row, area);
@@ -104,20 +106,6 @@ public partial class TilemapPainterCore : MonoBehaviour
             t.localScale = keepScale;
             if (parent != null) parent.localScale = keepParentScale;
         }
-    }
-
-    /// <summary>
-    /// First grid line of a level text split at "\n": after the first line holding "#VemkaRobots ", one more when any
-    /// later line begins with "by ". The robot spawner reads its grid by the same rule.
-    /// </summary>
-    public static int GridStartLine(string[] lines)
-    {
-        int title = -1;
-        for (int i = 0; i < lines.Length; i++)
-            if (lines[i].Contains(VemkaLevel.TitlePrefix, StringComparison.Ordinal)) { title = i; break; }
-        for (int i = title + 1; i < lines.Length; i++)
-            if (lines[i].StartsWith(VemkaLevel.CreatorPrefix, StringComparison.Ordinal)) return title + 2;
-        return title + 1;
     }
 
     /// <summary>Debug: the painter's tilemap as grid text in the log.</summary>

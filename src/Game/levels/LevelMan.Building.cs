@@ -29,21 +29,8 @@ public partial class LevelMan
         if (page != null && (page == menu.playMode || page == menu.editorPlayMode)) _timeSpentInLevel += Time.deltaTime;
     }
 
-    /// <summary>
-    /// The title of a level text as the runtime reads it: the text after "#VemkaRobots " on the last line that
-    /// holds the tag; "" when there is none.
-    /// </summary>
-    public static string FindLevelTitle(string normalizedText)
-    {
-        string title = "";
-        foreach (var line in normalizedText.Split('\n'))
-        {
-            if (!line.Contains(VemkaLevel.TitleTag, StringComparison.Ordinal)) continue;
-            int at = line.IndexOf(VemkaLevel.TitlePrefix, StringComparison.Ordinal);
-            title = at < 0 ? "" : line.Substring(at + VemkaLevel.TitlePrefix.Length);
-        }
-        return title;
-    }
+    /// <summary>The title of a level text, by the one rule of <see cref="LevelText"/>; "" when there is none.</summary>
+    public static string FindLevelTitle(string normalizedText) => LevelText.Parse(normalizedText).title;
 
     /// <summary>Builds a level text into the live level: walls, robots, name, empty undo history. False without a title.</summary>
     public bool LoadLevel_DeserializeSpawn(string levelString)

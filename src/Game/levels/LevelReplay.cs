@@ -162,6 +162,14 @@ public sealed class LevelReplay : IDisposable
         var d = area.driver;
         if (d.simulating || d.IsAnimatingArtMovements) return true;
         if (area.input.inputInhibitors.Count > 0) return true;
+        // A win being counted is not rest: with coarse frames the level is quiet long before the trigger has seen
+        // its player robot for the frames it needs, and stopping then would lose the win.
+        foreach (var robot in area.robotManager.spawnedRobots)
+        {
+            if (!robot.IsAlive()) continue;
+            var trigger = robot.gameObject.GetComponent<WinTrigger>();
+            if (trigger != null && trigger.isActiveAndEnabled && !trigger.won && trigger.framesOverlapping > 0) return true;
+        }
         for (int i = 0; i < d.movers.SlotCount; i++)
         {
             var m = d.movers[i];

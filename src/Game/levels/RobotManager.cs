@@ -27,6 +27,7 @@ public partial class RobotManager : MonoBehaviour
     /// <summary>The kind table, in palette order; the first kind with a code wins.</summary>
     public List<IdSetup> robotTemplateSetup = new();
     public List<RobotTag> spawnedRobots = new();
+    bool _spawningLevel;
     public Transform? _spawnParent;
     public GameObject? currentPage;
     public GameObject? pageRunningSpawning;
@@ -149,7 +150,9 @@ public partial class RobotManager : MonoBehaviour
         robot.tilemap = tilemap;
         RunSpawnHooks(robot);
         // Robots gone by other ways (the editor's deletions) are forgotten, so the list does not grow for a whole run.
-        spawnedRobots.RemoveAll(r => !r.IsAlive());
+        // A whole level's spawn skips it: its clearing has just pruned the list, and a walk per robot made loading
+        // a full level quadratic in its robots.
+        if (!_spawningLevel) spawnedRobots.RemoveAll(r => !r.IsAlive());
         spawnedRobots.Add(robot);
         return robot;
     }
@@ -186,8 +189,7 @@ public partial class RobotManager : MonoBehaviour
             Log.Warning("[RobotManager] No robot registry in the scene; no robots spawned");
             return;
         }
-        var lines = (level ?? "").Split('\n');
-        int gridStart = TilemapPainterCore.GridStartLine(lines);
+        var rows = LevelText.Parse(level).rows;
         rm.ClearRobots(tilemap);
 
         if (robotSpawnType == RobotSpawnType.PreviewReal && !editMode)
@@ -195,18 +197,23 @@ public partial class RobotManager : MonoBehaviour
             if (!rm.tilemapsSpawning.Contains(tilemap))
             {
                 rm.tilemapsSpawning.Add(tilemap);
-                rm.StartCoroutine(rm.TimedPreviewSpawn(tilemap, lines, gridStart, loadingPanel));
+                rm.StartCoroutine(rm.TimedPreviewSpawn(tilemap, rows, loadingPanel));
             }
         }
         else
         {
             var area = tilemap.cellBounds;
-            for (int row = 0; gridStart + row < lines.Length; row++)
+            rm._spawningLevel = true;
+            try
             {
-                string line = lines[gridStart + row];
-                for (int col = 0; col < line.Length; col++)
-                    rm.SpawnCell(tilemap, area, line[col], col, row, robotSpawnType);
+                for (int row = 0; row < rows.Count; row++)
+                {
+                    string line = rows[row];
+                    for (int col = 0; col < line.Length; col++)
+                        rm.SpawnCell(tilemap, area, line[col], col, row, robotSpawnType);
+                }
             }
+            finally { rm._spawningLevel = false; }
         }
         rm.pageRunningSpawning = MenuUI.instance?.CurrentMenu;
     }
@@ -235,15 +242,15 @@ public partial class RobotManager : MonoBehaviour
         }
     }
 
-    IEnumerator TimedPreviewSpawn(Tilemap tilemap, string[] lines, int gridStart, PreviewLoadingPanel? loadingPanel)
+    IEnumerator TimedPreviewSpawn(Tilemap tilemap, List<string> rows, PreviewLoadingPanel? loadingPanel)
     {
         yield return new WaitForSeconds(previewStartDelay);
         if (tilemap.IsAlive())
         {
             var area = tilemap.cellBounds;
-            for (int row = 0; gridStart + row < lines.Length; row++)
+            for (int row = 0; row < rows.Count; row++)
             {
-                string line = lines[gridStart + row];
+                string line = rows[row];
                 for (int col = 0; col < line.Length; col++)
                 {
                     if (!tilemap.IsAlive()) break;

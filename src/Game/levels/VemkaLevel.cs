@@ -67,7 +67,8 @@ public struct VemkaLevel
             sb.Append(GetWinChar(winStatus));
             sb.Append(winMoves.ToString(CultureInfo.InvariantCulture));
             sb.Append(' ');
-            sb.Append(devNotes ?? "");
+            // The notes stay on the header line, and a header holding the title tag would read as the title line.
+            sb.Append(StripLineBreaks(devNotes).Replace(TitleTag, "", StringComparison.Ordinal));
             sb.Append('\n');
         }
         // A line break inside a name would end its line early and turn the rest into grid or title text.
@@ -135,42 +136,19 @@ public struct VemkaLevel
         return text;
     }
 
-    /// <summary>Reads any text into a complete record; missing parts take their defaults (an empty text gives the defaults).</summary>
+    /// <summary>
+    /// Reads any text into a complete record; missing parts take their defaults (an empty text gives the defaults).
+    /// Which line is which is the one rule of <see cref="LevelText"/>, so whatever this reads, the writer writes
+    /// back to the same record.
+    /// </summary>
     public static VemkaLevel GetLevelFromString(string levelString)
     {
-        var lines = NormalizeLineEnds(levelString).Split('\n');
-        var level = new VemkaLevel { levelName = "", creatorName = "" };
-        bool titleFound = false;
-        int gridStart = int.MaxValue;
-        var grid = new StringBuilder(256);
-
-        for (int i = 0; i < lines.Length; i++)
-        {
-            string line = lines[i];
-            bool isTitleLine = false;
-            if (!titleFound)
-            {
-                if (line.Length > 0) level = DeserializeHeader(level, line);
-                int tag = line.IndexOf(TitleTag, StringComparison.Ordinal);
-                if (tag < 0) continue;
-                int withBlank = line.IndexOf(TitlePrefix, StringComparison.Ordinal);
-                level.levelName = withBlank >= 0
-                    ? line.Substring(withBlank + TitlePrefix.Length)
-                    : line.Substring(TitleTag.Length);
-                titleFound = true;
-                isTitleLine = true;
-                gridStart = i + 1;
-            }
-            if (line.StartsWith(CreatorPrefix, StringComparison.Ordinal))
-            {
-                level.creatorName = line.Substring(CreatorPrefix.Length);
-                gridStart = i + 1;
-                continue;
-            }
-            if (!isTitleLine && i >= gridStart) grid.Append(line).Append('\n');
-        }
-
-        level.levelCodeWithoutHeaders = grid.ToString().Trim();
+        var text = LevelText.Parse(levelString);
+        var level = new VemkaLevel();
+        if (text.header is { } header) level = DeserializeHeader(level, header);
+        level.levelName = text.title;
+        level.creatorName = text.creator ?? "";
+        level.levelCodeWithoutHeaders = text.hasTitle ? text.GridText : "";
         if (string.IsNullOrWhiteSpace(level.levelName)) level.levelName = DefaultLevelName;
         if (string.IsNullOrWhiteSpace(level.creatorName)) level.creatorName = DefaultCreatorName;
         return level;

@@ -31,5 +31,5 @@ public static class OnlineServicesScene
     }
 
     /// <summary>The main menu's buttons whose clicks are reported, by their names in the menu's button list.</summary>
-    public const string PasteAndPlayButton = "Paste and Play", RemixButton = "New Level";
+    public const string PasteAndPlayButton = "Paste and Play", RemixButton = "Level Editor";
 }

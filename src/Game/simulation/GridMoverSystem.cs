@@ -48,10 +48,26 @@ public class GridMoverSystem : MonoBehaviour
 
     Routine? _pausedSimulation;
 
-    public static void Register(IGridSystemMover mover) => instance?.movers.Add(mover);
+    /// <summary>
+    /// Counts the changes of the layout: a simulation that left a step standing, a mover coming or going, an undo.
+    /// Gravity holds a robot whose fall met another faller only while this stays the same (see UberGridGravity).
+    /// </summary>
+    public int layoutVersion { get; private set; }
+
+    public void NoteLayoutChange() => layoutVersion++;
+
+    public static void Register(IGridSystemMover mover)
+    {
+        var d = instance;
+        if (d != null && d.movers.Add(mover)) d.layoutVersion++;
+    }
 
     /// <summary>Uses only the cached driver: a mover disabled after the driver is gone does nothing.</summary>
-    public static void Unregister(IGridSystemMover mover) => _instance?.movers.Remove(mover);
+    public static void Unregister(IGridSystemMover mover)
+    {
+        var d = _instance;
+        if (d != null && d.movers.Remove(mover)) d.layoutVersion++;
+    }
 
     public void AddAnimationInhibitor(Component whoHasToAnimate) => artMoveInhibitors.Add(whoHasToAnimate);
     public void RemoveAnimationInhibitor(Component whoFinishedAnimating) => artMoveInhibitors.Remove(whoFinishedAnimating);

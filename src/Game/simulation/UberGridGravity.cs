@@ -8,7 +8,7 @@ using Bot = RobotType.BotType;
 /// With support it releases those holds, may squash what it rests on, and reports the landing.
 /// </summary>
 [ExecutionOrder(3)]
-public partial class UberGridGravity : MonoBehaviour
+public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
 {
     // State of the current engine: a new engine starts it afresh.
     sealed class PerEngine
@@ -56,6 +56,18 @@ public partial class UberGridGravity : MonoBehaviour
     static RaycastHit2D[] _hitsCache => PerEngineNow._hitsCache;
     static ref bool staticWarningPosted => ref PerEngineNow.staticWarningPosted;
 
+    // A fall that met another robot falling into the same cell is reverted, and the next frame would find the cell
+    // empty again and try once more, for ever (two robots falling towards each other with one cell between them).
+    // Such a robot counts as held up by the other faller until the layout changes or the robot itself moves.
+    UberGridMover.Move? _pendingFall;
+    int _versionAtFall;
+    bool _heldByFaller;
+    int _heldVersion;
+    Vector3 _heldAt;
+
+    /// <summary>The robot stands in the air, held by a fall that met another faller (see above).</summary>
+    public bool isHeldByFaller => _heldByFaller;
+
     GridMoverBase? _gridMover;
     GridMoverBase? gridMover => _gridMover.IsAlive() ? _gridMover : _gridMover = GetComponent<GridMoverBase>();
 
@@ -98,6 +110,8 @@ public partial class UberGridGravity : MonoBehaviour
         MusicSoundMan.instance?.UninhibitFalling(this);
         justLanded = false;
         _supportTested = false;
+        _pendingFall = null;
+        _heldByFaller = false;
     }
 
     /// <summary>The per-frame support test, holds and fall queue.</summary>
@@ -115,7 +129,15 @@ public partial class UberGridGravity : MonoBehaviour
 
         var mover = gridMover;
         var cols = mover != null ? mover.cols : Array.Empty<Collider2D>();
-        if (!AnyLive(cols)) return;
+        if (!AnyLive(cols))
+        {
+            // A robot without a body (squashed in mid-fall) can neither fall nor land: holding the input and the
+            // win for it would freeze the level for good.
+            WinMan.instance?.RemoveWinInhibitor(this);
+            GrandInputSystem.instance?.UninhibitInput(this);
+            MusicSoundMan.instance?.UninhibitFalling(this);
+            return;
+        }
 
         _isAnythingBelow = false;
         for (int i = 0; i < cols.Length; i++)
@@ -138,6 +160,12 @@ public partial class UberGridGravity : MonoBehaviour
             break;
         }
 
+        if (mover is UberGridMover faller && IsHeldByFaller(faller, cols) && !_isAnythingBelow)
+        {
+            _isAnythingBelow = true;
+            _isGrounded = true;
+        }
+
         if (canSquashBots && _isAnythingBelow && !_isGrounded) Squash();
 
         if (_isAnythingBelow)
@@ -153,11 +181,57 @@ public partial class UberGridGravity : MonoBehaviour
             if (mover is not UberGridMover uber) return;
             // Queued as the robot's own step, past the command filters: boxes and robots that never move on
             // their own fall all the same.
-            uber.AddMove(new UberGridMover.Move { move = gravity, tier = uber.tier });
+            _pendingFall = new UberGridMover.Move { move = gravity, tier = uber.tier };
+            _versionAtFall = GridMoverSystem.instance?.layoutVersion ?? 0;
+            uber.AddMove(_pendingFall);
         }
 
         if (_isGrounded) MusicSoundMan.instance?.UninhibitFalling(this);
         else MusicSoundMan.instance?.InhibitFalling(this);
+    }
+
+    /// <summary>
+    /// Whether the robot is held up by a fall that was reverted without anything in the layout changing since the
+    /// fall was queued. A reverted fall whose simulation changed something else is simply tried again.
+    /// </summary>
+    bool IsHeldByFaller(UberGridMover uber, Collider2D[] cols)
+    {
+        var driver = GridMoverSystem.instance;
+        if (driver == null || cols.Length == 0 || cols[0] == null) return false;
+        int version = driver.layoutVersion;
+        var at = cols[0].transform.position;
+        if (_pendingFall != null && !uber._queuedMoves.Contains(_pendingFall))
+        {
+            if (_pendingFall.reverted && version == _versionAtFall)
+            {
+                _heldByFaller = true;
+                _heldVersion = version;
+                _heldAt = at;
+            }
+            _pendingFall = null;
+        }
+        if (_heldByFaller && (version != _heldVersion || (at - _heldAt).sqrMagnitude >= 1e-10f)) _heldByFaller = false;
+        return _heldByFaller;
+    }
+
+    /// <summary>Whether the robot stood held by a faller. The hold follows from the layout, so it is no change of its own.</summary>
+    public sealed class HeldUndoState : UndoMan.SerializableUndoStateBase
+    {
+        public bool held;
+        public Vector3 heldAt;
+        public override bool IsSameAs(UndoMan.SerializableUndoStateBase prevUndoableCompoValue) => true;
+    }
+
+    public UndoMan.SerializableUndoStateBase GetUndoState() => new HeldUndoState { held = _heldByFaller, heldAt = _heldAt };
+
+    /// <summary>An undone layout that stood at rest stands at rest again: a robot held then is held again.</summary>
+    public void SetUndoState(UndoMan.SerializableUndoStateBase undoState)
+    {
+        if (undoState is not HeldUndoState h) return;
+        _pendingFall = null;
+        _heldByFaller = h.held;
+        _heldAt = h.heldAt;
+        _heldVersion = GridMoverSystem.instance?.layoutVersion ?? 0;
     }
 
     static bool AnyLive(Collider2D[] cols)

@@ -147,6 +147,9 @@ public partial class UberGridMover
         {
             var other = data.overlaps[i];
             if (!CanMoveOtherBot(other)) continue;
+            // A push this step already made that left the robots overlapping (a snake pushed through its tail)
+            // cannot clear the conflict: pushing again each pass would run the snake away.
+            if (PushedAlreadyWithLastStep(other)) continue;
             QueueMoveOtherBot(other);
             anyPermitted = true;
         }
@@ -158,8 +161,11 @@ public partial class UberGridMover
             return false;
         }
 
+        // The pusher resolves the conflict from its side, but only while it still can: a pusher whose last step
+        // was reverted or cancelled can neither push again nor is it bound to revert, and two robots waiting on
+        // each other that way would stay in one cell.
         foreach (var other in data.overlaps)
-            if (other is UberGridMover u && WasPushedBy(u)) return false;
+            if (other is UberGridMover u && WasPushedBy(u) && u.CanStillResolve) return false;
 
         return ConflictResolve_RevertLastMove(otherRobotTag, false);
     }
@@ -187,6 +193,23 @@ public partial class UberGridMover
         OnFailMoveSignal.Trigger(last.move, otherRobotTag, unkownCollider);
         return true;
     }
+
+    /// <summary>The other robot has performed a standing push caused by this robot's last step.</summary>
+    bool PushedAlreadyWithLastStep(GridMoverBase otherBot)
+    {
+        if (otherBot is not UberGridMover other || _doneMoves.Count == 0) return false;
+        var mine = _doneMoves[^1];
+        foreach (var d in other._doneMoves)
+        {
+            if (d.reverted || d.externalSourceMoves == null) continue;
+            foreach (var src in d.externalSourceMoves)
+                if (ReferenceEquals(src, mine)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The robot's last step in the tier stands, so it can still push or revert.</summary>
+    bool CanStillResolve => _doneMoves.Count > 0 && !_doneMoves[^1].reverted;
 
     /// <summary>Some step done in this tier lists the other robot among its pushers.</summary>
     public bool WasPushedBy(UberGridMover otherUberBot)

@@ -169,6 +169,15 @@ public partial class UberGridMover : GridMoverBase
 
     public override void EndTier(int currentTier)
     {
+        for (int i = 0; i < _doneMoves.Count; i++)
+        {
+            var d = _doneMoves[i];
+            if (d.tier == currentTier && !d.reverted && d.move != Vector2Int.zero)
+            {
+                GridMoverSystem.instance?.NoteLayoutChange();
+                break;
+            }
+        }
         RemoveTier(_doneMoves, currentTier);
         RemoveTier(_queuedMoves, currentTier);
         RemoveTier(_reverseMoves, currentTier);
@@ -222,6 +231,28 @@ public partial class UberGridMover : GridMoverBase
         var best = Vector2Int.zero;
         foreach (var s in sums)
             if (!(best.sqrMagnitude > s.sqrMagnitude)) best = s;
+
+        // A robot steps one cell at a time: two pushers through the same cell do not throw it two cells (past
+        // whatever stands in between), and pushes along both axes at once would move it on a diagonal, through a
+        // corner nobody checked; like opposite pushes, those cancel out.
+        // Pushes whose cells sum to nothing (opposite pushes over different cells, or pushes through a snake's tail,
+        // which has no cells of the head's) move the robot nowhere: they cancel out as well, so that the pushers
+        // revert rather than count a step of (0, 0) as done.
+        if ((best.x != 0 && best.y != 0) || best == Vector2Int.zero)
+        {
+            _doneMoves.Add(new Move
+            {
+                reverted = true,
+                move = Vector2Int.zero,
+                tier = currentTier,
+                externalOverlapPositions = cells,
+                externalSources = sources,
+                externalSourceMoveId = ids,
+                externalSourceMoves = sourceMoves,
+            });
+            return;
+        }
+        best = new Vector2Int(Math.Clamp(best.x, -1, 1), Math.Clamp(best.y, -1, 1));
 
         _queuedMoves.Add(new Move
         {

@@ -110,6 +110,7 @@ public partial class UndoMan : MonoBehaviour
     /// <summary>Puts every mover's colliders back where the snapshot has them and restores its components' state.</summary>
     public void ApplyRobotStates(UndoState state)
     {
+        GridMoverSystem.instance?.NoteLayoutChange();
         foreach (var entry in state.robotStates)
         {
             var robot = entry.robot;

@@ -42,6 +42,7 @@ public class MenuUiFeedbackMan : MonoBehaviour
 
     public override void Update()
     {
+        SaveFailureNotice.ShowPending(this);
         float now = Time.time;
         // A toast stays through the frame whose time equals its delete time; it goes in the first frame past it.
         for (int i = 0; i < spawnedFeedbacks.Count;)

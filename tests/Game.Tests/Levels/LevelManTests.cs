@@ -44,11 +44,13 @@ public class LevelManTests : EngineTest
     }
 
     [Fact]
-    public void Title_is_taken_from_the_last_title_line()
+    public void Title_is_taken_from_the_first_title_line_as_the_record_reads_it()
     {
         var b = LevelFixture.Build();
-        Assert.True(b.levelMan.LoadLevel_DeserializeSpawn("#VemkaRobots First\n" + LevelFixture.Grid + "\n#VemkaRobots Last"));
-        Assert.Equal("Last", b.levelMan.curLevelName);
+        string text = "#VemkaRobots First\n" + LevelFixture.Grid + "\n#VemkaRobots Last";
+        Assert.True(b.levelMan.LoadLevel_DeserializeSpawn(text));
+        Assert.Equal("First", b.levelMan.curLevelName);
+        Assert.Equal(VemkaLevel.GetLevelFromString(text).levelName, b.levelMan.curLevelName);
     }
 
     [Fact]
@@ -97,8 +99,9 @@ public class LevelManTests : EngineTest
     [InlineData("#VemkaRobots   \n000", false)]
     [InlineData("#VemkaRobots A", true)]
     [InlineData("noise\r\n#VemkaRobots A\r\nby B", true)]
-    [InlineData("#VemkaRobots A\n#VemkaRobots ", false)]
-    public void Validity_needs_a_title_on_the_last_title_line(string text, bool valid)
+    [InlineData("#VemkaRobots A\n#VemkaRobots ", true)]
+    [InlineData("#VemkaRobots \n#VemkaRobots A", false)]
+    public void Validity_needs_a_title_on_the_first_title_line(string text, bool valid)
     {
         var b = LevelFixture.Build();
         Assert.Equal(valid, b.levelMan.IsValidLevel(text));

@@ -77,12 +77,11 @@ public class TileGridTextTests : EngineTest
     }
 
     [Fact]
-    public void Creator_line_anywhere_after_the_title_moves_the_grid_one_line_down()
+    public void A_creator_line_anywhere_after_the_title_is_no_grid_row()
     {
-        var lines = new[] { "#VemkaRobots A", "x", "y", "by late" };
-        Assert.Equal(2, TilemapPainterCore.GridStartLine(lines));
-        Assert.Equal(1, TilemapPainterCore.GridStartLine(new[] { "#VemkaRobots A", "x" }));
-        Assert.Equal(0, TilemapPainterCore.GridStartLine(new[] { "000", "111" }));
+        Assert.Equal(new[] { "x", "y" }, LevelText.Parse("#VemkaRobots A\nx\ny\nby late").rows);
+        Assert.Equal(new[] { "x" }, LevelText.Parse("#VemkaRobots A\nx").rows);
+        Assert.Equal(new[] { "000", "111" }, LevelText.Parse("000\n111").rows);
     }
 
     [Fact]

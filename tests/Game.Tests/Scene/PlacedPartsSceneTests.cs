@@ -99,21 +99,21 @@ public class PlacedPartsSceneTests : GameSceneTestBase
     public void A_tutorial_shows_on_its_level_hides_on_pause_comes_back_and_goes_when_another_level_starts()
     {
         StartGameScene();
-        var level = VemkaLevel.GetLevelFromString(Game.Tests.Levels.LevelFixture.Level("First Steps"));
+        var level = VemkaLevel.GetLevelFromString(Game.Tests.Levels.LevelFixture.Level("First Push"));
         // A world-map entry of that level, as the world map makes them.
-        var entryGo = new GameObject("entry First Steps");
+        var entryGo = new GameObject("entry First Push");
         entryGo.SetActive(false);
         var entry = entryGo.AddComponent<WorldMapLevelComponent>();
         entry.level = level;
         entryGo.SetActive(true);
         var panels = Parts.tutorials.enablers.ToDictionary(e => e.gameObject.name, e => e.gameObject);
-        var first = panels["Tutorial First Steps"];
+        var first = panels["Tutorial First Push"];
 
         LevelMan.instance!.LoadLevelPlayMode(level, level.levelName, level.creatorName);
         Frames(2);
         Assert.Equal("playMode", ShownPage());
         Assert.Same(entry, first.GetComponent<EnableTutorialOnLevel>()!.levelCompo);
-        Assert.Equal(new[] { "Tutorial First Steps" }, panels.Where(p => p.Value.activeInHierarchy).Select(p => p.Key));
+        Assert.Equal(new[] { "Tutorial First Push" }, panels.Where(p => p.Value.activeInHierarchy).Select(p => p.Key));
 
         Tap(KeyCode.Escape);
         Assert.Equal("pauseMenu", ShownPage());

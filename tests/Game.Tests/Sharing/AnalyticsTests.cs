@@ -215,4 +215,12 @@ public class AnalyticsTests : FreshStateTestBase
         Assert.Equal(new[] { "editLevel_share_copy", "editLevel_share_paste", "editLevel_share_load", "editLevel_share_copy" }, Lines().Select(Name));
         Assert.True(_editor.firstShareCopy && _editor.firstSharePaste && _editor.firstShareLoad);
     }
+
+    [Fact]
+    public void The_editors_test_play_test_win_and_saves_are_reported()
+    {
+        foreach (var (name, level) in new[] { ("OnPlayLevel", "Made"), ("OnWinEditorLevel", "Made"), ("OnSaveLevel", "Made"), ("OnSaveLevel", "Made"), ("OnPlayLevel", "Made") })
+            StaticEvents.Raise(typeof(MenuEditorUtility), name, Level(level));
+        Assert.Equal(new[] { "editLevel_play", "editLevel_win", "editLevel_savedUniqueLevelName", "editLevel_play" }, Lines().Select(Name));
+    }
 }

@@ -134,7 +134,7 @@ public class GravityTests : EngineTest
     }
 
     [Fact]
-    public void A_blocked_fall_is_reverted_reported_and_tried_again_once_the_sprites_rest()
+    public void A_fall_blocked_by_another_faller_is_reverted_reported_and_held_until_the_layout_changes()
     {
         // A down-falling and an up-falling robot lose the wall between them and fall into the same cell.
         _l = MotionLevel.Load("11111 10301 11111 10401 11111");
@@ -157,7 +157,18 @@ public class GravityTests : EngineTest
         Assert.Empty(crashes);
         Assert.Empty(_l.Mover('3')._queuedMoves);
 
+        // Trying again would meet the other faller again, for ever: both stand held, input and win free.
         for (int i = 0; i < 100 && _l.driver.IsAnimatingArtMovements; i++) _l.Frame();
+        _l.Frames(5);
+        Assert.Empty(_l.Mover('3')._queuedMoves);
+        Assert.Empty(_l.Mover('4')._queuedMoves);
+        Assert.True(_l.Gravity('3').isHeldByFaller);
+        Assert.True(_l.Gravity('3').IsGrounded);
+        Assert.False(InputHeldBy(_l.Gravity('4')));
+
+        // Any change of the layout ends the hold, and the falls are tried again.
+        _l.driver.NoteLayoutChange();
+        _l.Frame();
         Assert.Single(_l.Mover('3')._queuedMoves);
         Assert.Single(_l.Mover('4')._queuedMoves);
     }

@@ -166,10 +166,12 @@ public class MoverRulesTests : EngineTest
     }
 
     [Theory]
-    [InlineData(new[] { 0 }, new[] { 0, 1 }, 2)]
+    // Two pushes through one cell add up there, but a robot still moves one cell: a two-cell throw would jump
+    // whatever stands in between.
+    [InlineData(new[] { 0 }, new[] { 0, 1 }, 1)]
     [InlineData(new[] { 0 }, new[] { 1 }, 1)]
     [InlineData(new int[0], new[] { 1 }, 1)]
-    public void Pushes_of_one_tier_merge_into_the_longest_sum_over_one_cell(int[] cellsA, int[] cellsB, int expectedX)
+    public void Pushes_of_one_tier_merge_into_the_longest_sum_over_one_cell_and_move_one_cell_at_most(int[] cellsA, int[] cellsB, int expectedX)
     {
         _h = new SimHarness("111111111 130000001 100600001 111111111");
         var box = _h.Mover('6');
@@ -186,6 +188,25 @@ public class MoverRulesTests : EngineTest
         var merged = Assert.Single(box._doneMoves);
         Assert.Equal(new[] { a.externalSourceMoveId![0], b.externalSourceMoveId![0] }, merged.externalSourceMoveId);
         Assert.Equal(new[] { a.externalSourceMoves![0], b.externalSourceMoves![0] }, merged.externalSourceMoves);
+    }
+
+    [Fact]
+    public void Pushes_of_one_tier_along_both_axes_cancel_instead_of_moving_the_robot_on_a_diagonal()
+    {
+        _h = new SimHarness("111111111 130000001 100600001 111111111");
+        var box = _h.Mover('6');
+        var at = SimHarness.CellOf(box.gameObject);
+        var cell = new Vector2Int(at.x, at.y);
+        box.AddMove(PushOn(box, new Vector2Int(1, 0), 0, cell));
+        box.AddMove(PushOn(box, new Vector2Int(0, -1), 0, cell));
+
+        box.PerformOneStep(0);
+
+        Assert.Equal(at, SimHarness.CellOf(box.gameObject));
+        var marker = Assert.Single(box._doneMoves);
+        Assert.True(marker.reverted);
+        Assert.Equal(2, marker.externalSourceMoveId!.Count);
+        Assert.Empty(box._queuedMoves);
     }
 
     [Fact]
@@ -208,7 +229,7 @@ public class MoverRulesTests : EngineTest
         var marker = Assert.Single(box._doneMoves);
         Assert.True(marker.reverted);
         Assert.Equal(Vector2Int.zero, marker.move);
-        Assert.Equal(2, marker.externalSources!.Count);
+        Assert.Equal(2, marker.externalSourceMoveId!.Count);
         Assert.Equal(at, SimHarness.CellOf(box.gameObject));
     }
 

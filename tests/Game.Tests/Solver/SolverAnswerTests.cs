@@ -23,7 +23,8 @@ public class SolverAnswerTests : EngineTest
         { "a flyer carries a box up", "1111111 1000071 1020011 10c0001 1111111", 5 },
         { "a flying reversed robot", "11111111 10000071 10000001 1e000001 11111111", 7 },
         { "a bumblebuzz bridges a pit", "11111111 10000001 13f00071 11101111 11111111", 6 },
-        { "a snake's tail is a bridge", "1111111111 1000000001 1380000071 1111110111", 9 },
+        // The tail fills the pit below the main robot's row up to the wall; the robot walks over it.
+        { "a snake's tail is a bridge", "1111111111 1300000071 1111000081 1111111111", 7 },
     };
 
     [Theory]
@@ -42,5 +43,19 @@ public class SolverAnswerTests : EngineTest
         Assert.True(outcome is { won: true }, name + ": " + result.moves + " does not win at the normal frame");
         Assert.Equal(result.moves.Length, outcome!.Value.steps);
         Assert.Equal(optimum, result.moves.Length);
+    }
+
+    [Fact]
+    public void A_search_on_several_threads_finds_what_one_thread_finds()
+    {
+        // Each worker builds the level in an engine of its own; layers merged in order give the same search.
+        string text = ReplayField.LevelText("11111111111 10000000001 10002000071 10c02000011 11111111111");
+        var one = LayoutSolver.Solve(text, out var error, threads: 1);
+        var three = LayoutSolver.Solve(text, out error, threads: 3);
+        Assert.True(one != null && three != null, error);
+        Assert.Equal(LayoutSolver.Verdict.Solved, three!.verdict);
+        Assert.Equal(one!.moves, three.moves);
+        Assert.Equal(one.layouts, three.layouts);
+        Assert.Equal(one.expanded, three.expanded);
     }
 }

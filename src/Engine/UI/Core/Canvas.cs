@@ -21,15 +21,31 @@ public class Canvas : UIBehaviour
 
     float _scaleFactor = 1f;
 
+    // Every canvas of the engine, kept in hierarchy order when asked, so that a frame never searches the scene for them.
+    sealed class Registry
+    {
+        public readonly List<Canvas> all = new();
+        public bool dirty;
+        public int hierarchySeen = -1;
+        public readonly List<Canvas> roots = new();
+    }
+
+    static Registry Canvases => HostLocal<Registry>.value;
+
     internal override void OnAttached()
     {
         base.OnAttached();
         rectTransform.canvasHere ??= this;
+        var r = Canvases;
+        r.all.Add(this);
+        r.dirty = true;
     }
 
     internal override void OnRemoved()
     {
         base.OnRemoved();
+        var reg = Canvases;
+        if (reg.all.Remove(this)) reg.dirty = true;
         var rt = gameObject.GetComponent<RectTransform>();
         if (rt != null && rt.canvasHere == this) rt.canvasHere = gameObject.GetComponents<Canvas>().FirstOrDefault(c => c != this && !c.isDestroyed);
     }
@@ -108,12 +124,32 @@ public class Canvas : UIBehaviour
     public static List<Canvas> RootCanvasesInDrawOrder()
     {
         var list = new List<Canvas>();
+        RootCanvasesInDrawOrder(list);
+        return list;
+    }
+
+    /// <summary>As <see cref="RootCanvasesInDrawOrder()"/>, into a list that is cleared first.</summary>
+    internal static void RootCanvasesInDrawOrder(List<Canvas> into)
+    {
+        into.Clear();
         var scene = Scene.active;
-        if (scene == null) return list;
-        foreach (var c in scene.FindObjectsOfType<Canvas>())
-            if (c.isActiveAndEnabled && c.isRootCanvas && c.renderMode != RenderMode.WorldSpace) list.Add(c);
-        // Stable: equal orders keep hierarchy order.
-        return list.OrderBy(c => c.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0).ThenBy(c => c.sortingOrder).ToList();
+        if (scene == null) return;
+        foreach (var c in InHierarchyOrder(scene))
+            if (c.gameObject.activeInHierarchy && c.isActiveAndEnabled && c.isRootCanvas && c.renderMode != RenderMode.WorldSpace) into.Add(c);
+        // Stable insertion sort: camera canvases first, then by sorting order; equal ones keep hierarchy order.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(into[j], c)) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = c;
+        }
+    }
+
+    static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        int ka = a.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0, kb = b.renderMode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+        return ka != kb ? ka > kb : a.sortingOrder > b.sortingOrder;
     }
 
     /// <summary>
@@ -124,11 +160,46 @@ public class Canvas : UIBehaviour
     {
         var scene = Scene.active;
         if (scene == null) return;
-        foreach (var c in scene.FindObjectsOfType<Canvas>())
+        foreach (var c in InHierarchyOrder(scene))
         {
-            if (!c.isRootCanvas) continue;
+            if (!c.gameObject.activeInHierarchy || !c.isRootCanvas) continue;
             c.rectTransform.Refresh();
             LayoutRebuilder.RebuildTree(c.rectTransform);
         }
+    }
+
+    /// <summary>The scene's canvases in hierarchy order (the order a scene search finds them in), active or not.</summary>
+    static List<Canvas> InHierarchyOrder(Scene scene)
+    {
+        var r = Canvases;
+        if (r.dirty || r.hierarchySeen != Transform.hierarchyVersion)
+        {
+            r.all.RemoveAll(c => c.isDestroyed);
+            var keyed = r.all.Select(c => (c, path: HierarchyPath(c.transform))).ToList();
+            keyed.Sort((a, b) => ComparePaths(a.path, b.path));
+            r.all.Clear();
+            foreach (var (c, _) in keyed) r.all.Add(c);
+            r.dirty = false;
+            r.hierarchySeen = Transform.hierarchyVersion;
+        }
+        r.roots.Clear();
+        foreach (var c in r.all)
+            if (!c.isDestroyed && ReferenceEquals(c.gameObject.scene, scene)) r.roots.Add(c);
+        return r.roots;
+    }
+
+    static int[] HierarchyPath(Transform t)
+    {
+        var path = new List<int>();
+        for (var x = t; x != null; x = x.parent) path.Add(x.GetSiblingIndex());
+        path.Reverse();
+        return path.ToArray();
+    }
+
+    static int ComparePaths(int[] a, int[] b)
+    {
+        for (int i = 0; i < a.Length && i < b.Length; i++)
+            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+        return a.Length.CompareTo(b.Length);
     }
 }

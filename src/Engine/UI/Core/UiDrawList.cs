@@ -34,10 +34,14 @@ public static class UiDrawList
         public readonly List<UiDrawItem> items = new();
     }
 
+    sealed class Scratch { public readonly List<Canvas> roots = new(); }
+
     public static List<UiDrawItem> Build()
     {
         var layers = new List<Layer>();
-        foreach (var root in Canvas.RootCanvasesInDrawOrder()) CollectRoot(root, layers);
+        var roots = HostLocal<Scratch>.value.roots;
+        Canvas.RootCanvasesInDrawOrder(roots);
+        foreach (var root in roots) CollectRoot(root, layers);
         return Flatten(layers);
     }
 

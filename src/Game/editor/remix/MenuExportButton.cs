@@ -26,6 +26,7 @@ public class MenuExportButton : MonoBehaviour
         try
         {
             AtomicFile.WriteAllText(path, BuildExportText());
+            Log.Info(MenuEditorUtility.LogPrefix + "Exported to " + path, this);
             MenuUiFeedbackMan.instance?.Message("Exported to\n" + path, MenuEditorUtility.ToastSeconds);
         }
         catch (Exception e)

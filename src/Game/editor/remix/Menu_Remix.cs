@@ -73,6 +73,7 @@ public class Menu_Remix : MonoBehaviour
             record.SetFromStringPasteNPlay(text, free);
         }
         LevelDatabase.SaveLevel(record.levelName, record, false);
+        Log.Info(MenuEditorUtility.LogPrefix + "Pasted and playing " + record.levelName);
         var lm = LevelMan.instance;
         if (lm == null) return false;
         lm.LoadLevelPlayMode(record, record.levelName, record.creatorName);

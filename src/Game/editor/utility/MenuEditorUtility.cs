@@ -53,7 +53,13 @@ public partial class MenuEditorUtility : MonoBehaviour
         }
     }
 
-    static void Toast(string text) => MenuUiFeedbackMan.instance?.Message(text, ToastSeconds);
+    public const string LogPrefix = "[Editor] ";
+
+    static void Toast(string text)
+    {
+        Log.Info(LogPrefix + text);
+        MenuUiFeedbackMan.instance?.Message(text, ToastSeconds);
+    }
 
     public override void Awake() => Hide(0, false);
 
@@ -76,6 +82,7 @@ public partial class MenuEditorUtility : MonoBehaviour
         TakeLiveLevelAsBaseline();
         if (levelIsWinnable) SwagOnSharing();
         GlobalSignals.OnEditorPlacementOrErase.Subscribe(OnEditorPlacement);
+        Log.Info(LogPrefix + "Editing " + oldVemkaLevel.levelName + (levelIsWinnable ? ", won in test play" : ""), this);
     }
 
     /// <summary>The live level becomes the baseline, and the name field shows it (with " (remix)" for a built-in or imported level).</summary>

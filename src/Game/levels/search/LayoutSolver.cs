@@ -28,14 +28,87 @@ public sealed class LayoutSolver
 
     public LayoutSolver(SolverSession session) => _session = session;
 
-    public static Result? Solve(string levelText, out string? error, long maxStates = 2_000_000, Action<string>? progress = null)
+    /// <summary>
+    /// Threads that expand each breadth-first layer, each with its own engine and copy of the level; 1 searches on
+    /// the calling thread alone. The answer is the same either way: layers are merged in order.
+    /// </summary>
+    public int threads = 1;
+    /// <summary>The level text the worker threads build their copies from.</summary>
+    public string? levelText;
+
+    public static Result? Solve(string levelText, out string? error, long maxStates = 2_000_000, Action<string>? progress = null, int threads = 1)
     {
         using var session = SolverSession.Load(levelText, out error);
         if (session == null) return null;
-        return new LayoutSolver(session) { maxStates = maxStates, progress = progress }.Run();
+        return new LayoutSolver(session) { maxStates = maxStates, progress = progress, threads = threads, levelText = levelText }.Run();
     }
 
-    public Result Run()
+    public Result Run() => threads > 1 && levelText != null ? RunLayers() : RunSingle();
+
+    Result RunLayers()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var states = new List<SolverState>();
+        var parent = new List<int>();
+        var via = new List<byte>();
+        var seen = new HashSet<SolverState>();
+        long expanded = 0, dead = 0, simulated = 0;
+        double nextReport = progressEverySeconds;
+
+        var start = _session.Capture();
+        states.Add(start);
+        parent.Add(-1);
+        via.Add(0);
+        seen.Add(start);
+        if (_session.IsWon()) return Done(Verdict.Solved, 0);
+
+        using var workers = new SolverWorkers(levelText!, threads);
+        var layer = new List<SolverState> { start };
+        int layerBase = 0, depth = 0;
+        int n = SolverSession.Moves.Length;
+        while (layer.Count > 0)
+        {
+            var outs = workers.Expand(layer);
+            var next = new List<SolverState>();
+            int nextBase = states.Count;
+            for (int i = 0; i < layer.Count; i++)
+            {
+                expanded++;
+                for (int d = 0; d < n; d++)
+                {
+                    simulated++;
+                    var o = outs[i * n + d];
+                    if (o.state == null) { dead++; continue; }
+                    if (!seen.Add(o.state)) continue;
+                    states.Add(o.state);
+                    parent.Add(layerBase + i);
+                    via.Add((byte)d);
+                    if (o.won) return Done(Verdict.Solved, states.Count - 1);
+                    if (states.Count >= maxStates) return Done(Verdict.Unknown, -1);
+                    next.Add(o.state);
+                }
+            }
+            depth++;
+            layer = next;
+            layerBase = nextBase;
+            if (progress != null && watch.Elapsed.TotalSeconds >= nextReport)
+            {
+                nextReport = watch.Elapsed.TotalSeconds + progressEverySeconds;
+                progress($"{states.Count:N0} layouts, {expanded:N0} expanded, depth {depth}, {expanded / watch.Elapsed.TotalSeconds:N0} layouts/s ({threads} threads)");
+            }
+        }
+        return Done(Verdict.Unsolvable, -1);
+
+        Result Done(Verdict v, int goal)
+        {
+            watch.Stop();
+            var sb = new StringBuilder();
+            for (int i = goal; i > 0; i = parent[i]) sb.Insert(0, SolverSession.Moves[via[i]].letter);
+            return new Result(v, sb.ToString(), states.Count, expanded, dead, simulated, watch.Elapsed.TotalSeconds);
+        }
+    }
+
+    Result RunSingle()
     {
         var watch = Stopwatch.StartNew();
         var states = new List<SolverState>();

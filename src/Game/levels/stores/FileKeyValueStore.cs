@@ -78,15 +78,16 @@ public sealed class FileKeyValueStore
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = AtomicFile.ReadAllTextStrict(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             // Nothing there to lose: the empty store could not be created; later writes try again.
             return new KeyValueStoreModel();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
+            // Bytes that are not UTF-8 would come back as replacement characters on the next write: kept aside instead.
             Log.Error($"Level store file {path} could not be read: {e.Message}");
             return ReplaceUnreadable(path);
         }
@@ -132,10 +133,15 @@ public sealed class FileKeyValueStore
     // A failed write leaves the previous file whole and the cache as it is; the next change or flush tries again.
     void WriteText(string path, string text)
     {
-        try { AtomicFile.WriteAllText(path, text); }
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+            SaveFailureNotice.Succeeded(fileName);
+        }
         catch (Exception e)
         {
             Log.Error($"Level store {fileName} could not be written: {e.Message}");
+            SaveFailureNotice.Failed(fileName);
         }
     }
 }

@@ -28,8 +28,10 @@ public class LevelDatabase : MonoBehaviour
         string name = CleanName(levelUniqueName);
         var store = StoreFor(level.levelType);
         if (!CanSave(store, name, overwrite)) return;
-        SaveNewLevelName_IntoAllLevelNames(name, store == userLevels);
+        // The level first: a stop between the two writes then leaves a stored level the index misses, never an
+        // index entry naming a level that is not there.
         store.SetString(LevelKey(name), level.GetLevelString(true));
+        SaveNewLevelName_IntoAllLevelNames(name, store == userLevels);
     }
 
     /// <summary>Stores a level text, read and written again with its header; its name always joins the user-level index.</summary>
@@ -39,8 +41,8 @@ public class LevelDatabase : MonoBehaviour
         var level = VemkaLevel.GetLevelFromString(levelSerialized ?? "");
         var store = StoreFor(level.levelType);
         if (!CanSave(store, name, overwrite)) return;
-        SaveNewLevelName_IntoAllLevelNames(name, true);
         store.SetString(LevelKey(name), level.GetLevelString(true));
+        SaveNewLevelName_IntoAllLevelNames(name, true);
     }
 
     static bool CanSave(FileKeyValueStore store, string name, bool overwrite)

@@ -30,16 +30,10 @@ public class DefaultLevelStart : MonoBehaviour
     {
         string? path = RequestedFile();
         if (path == null) return LevelDatabase.GetDefaultLevel();
-        try
-        {
-            string text = File.ReadAllText(path);
-            if (LevelMan.IsValidLevelText(text)) return text;
-            Log.Warning("[DefaultLevelStart] " + path + " holds no level text (no \"" + VemkaLevel.TitlePrefix + "<title>\" line); playing the default level", this);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning("[DefaultLevelStart] Cannot read " + path + ": " + e.Message + "; playing the default level", this);
-        }
+        if (!LevelFileReader.TryRead(path, out string text, out string error))
+            Log.Warning("[DefaultLevelStart] Cannot read " + path + ": " + error + "; playing the default level", this);
+        else if (LevelMan.IsValidLevelText(text)) return text;
+        else Log.Warning("[DefaultLevelStart] " + path + " holds no level text (no \"" + VemkaLevel.TitlePrefix + "<title>\" line); playing the default level", this);
         return LevelDatabase.GetDefaultLevel();
     }
 }

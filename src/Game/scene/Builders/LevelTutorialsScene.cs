@@ -16,13 +16,14 @@ public static class LevelTutorialsScene
     /// <summary>Level name to its tutorial line.</summary>
     public static readonly (string level, string text)[] Tutorials =
     {
-        ("First Steps", "Walk to the flag with the arrow keys, A and D, or the d-pad."),
-        ("Fill the Gap", "A wrong push? Z undoes a move, R starts the level over."),
-        ("Mirror Walk", "The purple robot walks the other way."),
-        ("Poof!", "Crumbling blocks hold you once, then break when you step off."),
+        ("First Push", "Walk with the arrow keys, A and D, or the d-pad; push the crate into the gap."),
+        ("Heavy Crate", "A wrong push? Z undoes a move, R starts the level over."),
+        ("Backwards", "The purple robot walks the other way."),
+        ("Crumble", "Crumbling blocks hold you once, then break when you step off."),
         ("Snake Bridge", "As the snake moves, its tail stretches back to the wall behind it."),
-        ("Take Flight", "Flying robots go up and down as well as sideways."),
-        ("Snail's Pace", "The snail only moves on every other step."),
+        ("Lift Shafts", "The green robots fall sideways and move only up and down."),
+        ("Lift Off", "Flying robots go up and down as well as sideways."),
+        ("Snail Mail", "The snail only moves on every other step."),
     };
 
     public sealed class Parts

@@ -32,6 +32,20 @@ public class WinReplayTests : WinTestBase
     };
 
     [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void The_replay_reports_the_win_at_any_frame_delta(float dt)
+    {
+        // With coarse frames the level is at rest before the trigger has counted its frames; the replay waits.
+        using var replay = LevelReplay.Load(Level("110300000000000711"), out var error, dt, kinds: WinKinds())!;
+        Assert.True(error == null, error);
+        var outcome = replay.PlayUntilWon(new string('R', 12));
+        Assert.True(outcome is { won: true }, "not won at frame delta " + dt);
+        Assert.Equal(12, outcome!.Value.steps);
+    }
+
+    [Theory]
     [MemberData(nameof(Plays))]
     public void A_player_robot_resting_on_the_target_wins_and_the_win_is_stored(string name, string moves, int? best)
     {

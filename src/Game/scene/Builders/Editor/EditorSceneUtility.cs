@@ -39,8 +39,9 @@ public static partial class EditorScene
         }
 
         var u = go.AddComponent<MenuEditorUtility>();
-        u.levelNameInput = Field("Level name", "Level Name", NameFieldWidth);
+        // The name field sits next to Play, where the keys arrive from the buttons.
         u.creatorNameInput = Field("Your name", "Creator Name", CreatorFieldWidth);
+        u.levelNameInput = Field("Level name", "Level Name", NameFieldWidth);
         u.creatorNameInput.onEndEdit.AddListener(UsernameFromTypedName.Store);
         go.AddComponent<CreatorFieldSync>().field = u.creatorNameInput;
         u.playButton = BarButton("Play");
@@ -63,7 +64,7 @@ public static partial class EditorScene
 
         var won = Label(go.transform, "Won in test play", new Vector2(NameFieldWidth, 30), 22);
         won.color = new Color(0.4f, 0.95f, 0.45f, 1f);
-        Place(won.gameObject, new Vector2(12, -30), new Vector2(NameFieldWidth, 30));
+        Place(won.gameObject, new Vector2(12 + CreatorFieldWidth + BarGap, -30), new Vector2(NameFieldWidth, 30));
         won.gameObject.SetActive(false);
         u.winnableMark = won.gameObject;
 
