@@ -120,6 +120,9 @@ public class ShareMenuTests : GameSceneTestBase
         Seconds(8f);
         var first = _share.saver.nextSavedGifPath;
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09.gif"), first);
+        // The encoder writes the first file on its own thread; on a loaded machine that can take longer than the
+        // frames above, and the second name is only told apart once the first file is there.
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(first) && wait.Elapsed.TotalSeconds < 20;) Thread.Sleep(20);
         menu.SetLevel(VemkaLevel.GetLevelFromString(Level));
         Seconds(8f);
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09 (2).gif"), _share.saver.nextSavedGifPath);
