@@ -57,7 +57,7 @@ public static class GameScene
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
-        p.share = ShareScene.Build(p.canvas.transform);
+        p.share = ShareScene.Build(p.canvas.transform, p.menus.menu.tweetAutoRecordMode);
         p.editor = EditorScene.Build(p.menus, p.cameraFit.GetCamera()!, p.cameraFit, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();
