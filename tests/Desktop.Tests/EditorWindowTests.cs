@@ -69,6 +69,9 @@ public class EditorWindowTests
         w.Shot("m08-renamed.png");
 
         w.Click(ShareX, BarY);
+        w.Expect(ShareMenu.OpenedLine, "the share panel did not open");
+        Thread.Sleep(800);
+        w.Click(0, -300);                      // "Got it" on the share panel's first-time explanation
         Thread.Sleep(500);
         w.Click(-700, -220);                   // the share panel's Copy
         w.Expect("[Share] " + ShareMenu.CopiedMessage, "Copy said nothing");
@@ -176,6 +179,9 @@ public class EditorWindowTests
 
         Keys("Right", 4);                      // Save As, Revert, Delete, Share
         w.Key("Return");
+        w.Expect(ShareMenu.OpenedLine, "the share panel did not open");
+        Thread.Sleep(800);
+        w.Click(0, -300);                      // "Got it" on the share panel's first-time explanation
         Thread.Sleep(500);
         w.Click(-700, -220);                   // the share panel's Copy
         w.Expect("[Share] " + ShareMenu.CopiedMessage, "Copy said nothing");

@@ -39,7 +39,8 @@ public class ShareWindowTests
             GameProcess.Run("xdotool", $"mousemove --window {_wid} {(int)(960 + x)} {(int)(540 - y)}");
             Thread.Sleep(120);
             GameProcess.Run("xdotool", "mousedown 1");
-            Thread.Sleep(120);
+            // Held over several frames, so a slow frame on a busy machine still sees the press.
+            Thread.Sleep(200);
             GameProcess.Run("xdotool", "mouseup 1");
             Thread.Sleep(400);
         }
@@ -57,8 +58,13 @@ public class ShareWindowTests
         public void OpenShare()
         {
             Click(0, -40);     // Start
+            Thread.Sleep(800);
             Click(0, -148);    // Level Editor
+            Thread.Sleep(1200);
             Click(351, 485);   // Share, in the editor's menu bar
+            Expect(ShareMenu.OpenedLine, "the share panel did not open");
+            Thread.Sleep(800);
+            Click(0, -300);    // "Got it" on the first-time explanation (empty panel space when it is not shown)
             Thread.Sleep(500);
         }
     }

@@ -89,7 +89,7 @@ public class WindowTests
     }
 
     [XdotoolFact]
-    public void Through_the_menus_to_the_default_level_where_Right_moves_the_main_robot_one_cell_and_closing_quits_cleanly()
+    public void Through_the_menus_to_the_first_level_where_Right_moves_the_main_robot_one_cell_and_closing_quits_cleanly()
     {
         using var game = GameProcess.Start($"{GameScene} --size 640x360", new Dictionary<string, string?> { [global::GameScene.MoveLogVariable] = "1" });
         Assert.True(game.WaitForLine(global::GameScene.ReadyMessage, Patience), $"no game scene. Output:\n{game.output}");
@@ -104,13 +104,16 @@ public class WindowTests
             GameProcess.Run("xdotool", $"keyup {key}");
             Thread.Sleep(250);
         }
-        // The start page: the first key gives it focus, the second presses Start; then Play on the main menu.
+        // The start page: the first key gives it focus, the second presses Start; Play on the main menu opens the
+        // world map, whose card follows the selected open level; the confirm key plays it.
         Press("Return");
         Press("Return");
+        Press("Return");
+        Thread.Sleep(1500);
         Press("Return");
         Thread.Sleep(300); // fresh robots take moves after a few input-free frames
         Press("Right");
-        Assert.True(game.WaitForLine("Move (1, 0): main robot at (-5, -2)", TimeSpan.FromSeconds(10)), $"the key did not move the robot. Output:\n{game.output}");
+        Assert.True(game.WaitForLine("Move (1, 0): main robot at (-6, -1)", TimeSpan.FromSeconds(10)), $"the key did not move the robot. Output:\n{game.output}");
         Thread.Sleep(300);
         // One press, one cell.
         Assert.Single(game.output.Split('\n'), l => l.Contains(MainRobotMoveLog.Prefix + "(", StringComparison.Ordinal));

@@ -29,6 +29,9 @@ static unsafe class XDisplay
         public fixed long pad[12];
     }
 
+    const int OpenAttempts = 50, OpenRetryMs = 100;
+    static bool _knownMissing;
+
     public static bool CanOpen(out string why)
     {
         why = "";
@@ -36,10 +39,18 @@ static unsafe class XDisplay
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { why = "DISPLAY is not set"; return false; }
         try
         {
-            var d = XOpenDisplay(IntPtr.Zero);
-            if (d == IntPtr.Zero) { why = $"cannot open display {Environment.GetEnvironmentVariable("DISPLAY")}"; return false; }
-            XCloseDisplay(d);
-            return true;
+            // A display started just before the tests (xvfb-run) may take a moment to accept clients: a test
+            // discovered in that moment would be skipped, so wait a bounded while before saying there is none.
+            for (int attempt = 0; attempt < OpenAttempts; attempt++)
+            {
+                var d = XOpenDisplay(IntPtr.Zero);
+                if (d != IntPtr.Zero) { XCloseDisplay(d); return true; }
+                if (_knownMissing) break;
+                Thread.Sleep(OpenRetryMs);
+            }
+            _knownMissing = true;
+            why = $"cannot open display {Environment.GetEnvironmentVariable("DISPLAY")}";
+            return false;
         }
         catch (DllNotFoundException) { why = $"{LibX11} is not installed"; return false; }
     }

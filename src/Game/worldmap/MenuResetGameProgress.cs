@@ -1,10 +1,14 @@
 /// <summary>
-/// The options button that relocks the built-in levels (after a confirmation when a dialog is set) and makes the
-/// hint guide greet the player as on a first launch. The player's own levels and all settings stay.
+/// The options button that relocks the built-in levels and makes the hint guide greet the player as on a first
+/// launch. The player's own levels and all settings stay. It always asks first and says what goes: the world map's
+/// progress cannot be had back.
 /// </summary>
 public class MenuResetGameProgress : MonoBehaviour
 {
     public const string DefaultFirstLaunchKey = "FirstLaunch";
+    public const string DefaultQuestion =
+        "Reset the world map?\nEvery built-in level is locked again and its wins and best moves are lost. Your own levels and settings stay. This cannot be undone.";
+    public string question = DefaultQuestion;
 
     Button? _button;
     public Button? button => this.Own(ref _button);
@@ -21,8 +25,13 @@ public class MenuResetGameProgress : MonoBehaviour
 
     public void Click()
     {
-        if (areYouSure != null) areYouSure.Show(ResetProgress);
-        else ResetProgress();
+        if (areYouSure == null)
+        {
+            // Without a dialog to ask through, a stray press would lose every win at once.
+            Log.Warning("[MenuResetGameProgress] No confirmation dialog set; progress is not reset", this);
+            return;
+        }
+        areYouSure.Show(ResetProgress, question: question);
     }
 
     public void ResetProgress()

@@ -44,6 +44,20 @@ public class WorldMapLevelComponent : MonoBehaviour
 
     public bool locked => level.winStatus == VemkaLevelWinStatus.LockedLevel;
 
+    WorldMapUiButton? _uiButton;
+    /// <summary>The entry's map button: the first among its active children.</summary>
+    public WorldMapUiButton? uiButton
+    {
+        get
+        {
+            if (!_uiButton.IsAlive()) _uiButton = GetComponentInChildren<WorldMapUiButton>(false);
+            return _uiButton;
+        }
+    }
+
+    /// <summary>Par reached: a best move count above 0 and at most the par.</summary>
+    public bool IsWithinPar() => level.winMoves > 0 && level.winMoves <= zoboMoves;
+
     /// <summary>The entry registered under the level's name, or none.</summary>
     public static WorldMapLevelComponent? GetWorldMapLevelComponent(VemkaLevel level)
     {
@@ -63,6 +77,8 @@ public class WorldMapLevelComponent : MonoBehaviour
     {
         if (level.levelName != null) levelNamesToWorldMapComponents[level.levelName] = this;
         UpdateLevelFromDatabase();
+        var label = uiButton?.buttonText;
+        if (label != null) label.text = textOnButton;
         WinMan.OnWinne += OnWin;
     }
 
@@ -83,5 +99,10 @@ public class WorldMapLevelComponent : MonoBehaviour
     }
 
     /// <summary>Authoring check: repairs the record.</summary>
-    public void Validate() => level.ValidateSerializedLevel();
+    public void Validate()
+    {
+        level.ValidateSerializedLevel();
+        var label = uiButton?.buttonText;
+        if (label != null) label.text = textOnButton;
+    }
 }

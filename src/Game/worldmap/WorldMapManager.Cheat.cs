@@ -24,6 +24,8 @@ public partial class WorldMapManager
             {
                 foreach (var world in worldMaps) world?.CheatUnlockAll();
                 Log.Info("All levels unlocked with win moves 1", this);
+                // One completed sequence acts once; rewriting every level each frame the key stays held gains nothing.
+                _cheat1 = _cheat2 = _cheat3 = false;
             }
         }
         if (cheatTimer <= 0) _cheat1 = _cheat2 = _cheat3 = false;

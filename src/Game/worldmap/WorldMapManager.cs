@@ -31,6 +31,9 @@ public partial class WorldMapManager : MonoBehaviour
     public WorldMapLevelComponent? lastPlayedLevel { get; set; }
     public WorldMapLevelComponent? lastWonLevel { get; set; }
     public GameObject? zoboScoreNotifaction;
+    WorldMapUI? _worldMapUi;
+    /// <summary>The world-map screen controller on the same object.</summary>
+    public WorldMapUI? worldMapUi => this.Own(ref _worldMapUi);
 
     /// <summary>The current world page; an index out of range reads as the first world.</summary>
     public WorldMap? lastActiveWorldMap =>
@@ -76,6 +79,8 @@ public partial class WorldMapManager : MonoBehaviour
     public void SetActive(bool active)
     {
         isActive = active;
+        var card = worldMapUi?.levelLoader;
+        if (card != null) card.gameObject.SetActive(false);
         foreach (var go in hideWhenWorldMapInactive)
             if (go != null) go.SetActive(active);
         if (active) SetActiveWorldMap(_lastActiveWorldMap);

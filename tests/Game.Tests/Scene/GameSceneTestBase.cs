@@ -37,16 +37,11 @@ public abstract class GameSceneTestBase : FreshStateTestBase
         Frames(3);
     }
 
-    /// <summary>
-    /// From the start page with the keyboard: the first key gives the page focus, then Start, then Play on the main
-    /// menu; the default level at rest.
-    /// </summary>
+    /// <summary>The game scene started and the default level played at once, at rest.</summary>
     protected static void PlayDefaultLevel()
     {
         StartGameScene();
-        Tap(KeyCode.Return);
-        Tap(KeyCode.Return);
-        Tap(KeyCode.Return);
+        LevelMan.instance!.LoadLevelPlayMode(VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel()), "", "");
         Settle();
     }
 

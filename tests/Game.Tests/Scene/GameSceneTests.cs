@@ -31,7 +31,7 @@ public class GameSceneTests : GameSceneTestBase
     }
 
     [Fact]
-    public void From_the_start_page_the_keyboard_leads_through_the_main_menu_to_the_default_level()
+    public void From_the_start_page_the_keyboard_leads_through_the_main_menu_and_the_world_map_to_the_first_level()
     {
         StartGameScene();
         Assert.Equal("startMenu", ShownPage());
@@ -43,17 +43,18 @@ public class GameSceneTests : GameSceneTestBase
         Tap(KeyCode.Return);
         Assert.Equal("mainMenu", ShownPage());
         Tap(KeyCode.Return);
+        Assert.Equal("worldMap", ShownPage());
+        // The open level is selected and, with keys, its card follows the selection; the confirm key plays it.
+        Frames(30);
+        Assert.True(MenuLevelLoader.instance!.gameObject.activeSelf);
+        Tap(KeyCode.Return);
         Assert.Equal("playMode", ShownPage());
         Settle();
 
-        var map = MainLevelTilemap.instance.levelTilemap!;
-        // Two full rows at the top and bottom, two wall cells at each side of the six rows between.
-        Assert.Equal(4 * 18 + 6 * 4, map.AllTiles().Count());
-        Assert.All(map.AllTiles(), t => Assert.Same(ArtWalls.WallTile, t.tile));
+        Assert.Equal("First Push", LevelMan.instance!.curLevelName);
         Assert.True(MainLevelTilemap.instance.levelRenderer.enabled);
-        Assert.Equal(new Vector2Int(-6, -2), MainCell());
-        Assert.Equal(new Vector3(6.5f, -1.5f), Robot('7').transform.position);
-        Assert.Equal(LevelDatabase.DefaultLevelTitle, LevelMan.instance!.curLevelName);
+        Assert.All(MainLevelTilemap.instance.levelTilemap!.AllTiles(), t => Assert.Same(ArtWalls.WallTile, t.tile));
+        Assert.NotNull(MainCell());
         Assert.False(LevelMan.isGamePaused);
         Assert.True(TouchInputSystem.instance!.gameObject.activeSelf);
         Assert.NotNull(WinMan.instance);
@@ -122,11 +123,15 @@ public class GameSceneTests : GameSceneTestBase
         Assert.Null(MainCell());
         Assert.DoesNotContain(GrandInputSystem.instance!.inputInhibitors, c => c is not MenuUI);
 
-        // Back to the main menu, and the level plays again from its start.
-        Tap(KeyCode.Return);
+        // With keys the map selects its open level and shows its card: the way back closes the card, then leaves
+        // the map for the main menu; the level plays again from its start.
+        Frames(5);
+        Assert.True(MenuLevelLoader.instance!.gameObject.activeSelf);
+        Tap(KeyCode.Escape);
+        Assert.Equal("worldMap", ShownPage());
+        Tap(KeyCode.Escape);
         Assert.Equal("mainMenu", ShownPage());
-        Tap(KeyCode.Return);
-        Assert.Equal("playMode", ShownPage());
+        LevelMan.instance!.LoadLevelPlayMode(VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel()), "", "");
         Settle();
         Assert.Equal(new Vector2Int(-6, -2), MainCell());
         Press(KeyCode.RightArrow);

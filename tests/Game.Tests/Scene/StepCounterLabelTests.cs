@@ -15,13 +15,12 @@ public class StepCounterLabelTests : GameSceneTestBase
         Press(KeyCode.RightArrow);
         Assert.Equal("Moves: 2", Label());
 
-        // Pause, Give Up, then Back on the placeholder page and Play on the main menu.
+        // Pause, Give Up (to the world map), then the level again.
         Tap(KeyCode.Escape);
         Tap(KeyCode.DownArrow);
         Tap(KeyCode.Return);
-        Tap(KeyCode.Return);
-        Assert.Equal("mainMenu", ShownPage());
-        Tap(KeyCode.Return);
+        Assert.Equal("worldMap", ShownPage());
+        LevelMan.instance!.LoadLevelPlayMode(VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel()), "", "");
         Settle();
         Assert.Equal("playMode", ShownPage());
         Assert.Equal(0, UndoMan.instance!.stepCounter);

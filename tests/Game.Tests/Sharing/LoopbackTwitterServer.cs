@@ -67,6 +67,13 @@ public sealed class LoopbackTwitterServer : IDisposable
         }
     }
 
+    /// <summary>Replaces whatever was queued for a path.</summary>
+    public void AnswerInstead(string path, params ScriptedReply[] replies)
+    {
+        lock (_lock) _script.Remove(path);
+        Answer(path, replies);
+    }
+
     public IReadOnlyList<SeenRequest> seen { get { lock (_lock) return _seen.ToList(); } }
 
     void Serve()

@@ -18,7 +18,6 @@ public class ShareMenuTests : GameSceneTestBase
 
     public ShareMenuTests()
     {
-        PixostaffMainThreadQueue.Clear();
         StartGameScene();
         _share = ShareScene.built!;
         menu.gameObject.SetActive(true);
@@ -112,6 +111,18 @@ public class ShareMenuTests : GameSceneTestBase
     }
 
     [Fact]
+    public void The_last_file_finishing_its_preparation_during_a_new_recording_leaves_that_recording_alone()
+    {
+        menu.SetLevel(VemkaLevel.GetLevelFromString(Level));
+        Seconds(4f);
+        Assert.Equal(GifRecorder.RecordingStatus.Recording, _share.recorder.status);
+        _share.recorder.recorder!.PreProcessingDone();   // as the save of an older recording reports it
+        Assert.Equal(GifRecorder.RecordingStatus.Recording, _share.recorder.status);
+        Seconds(4f);
+        Assert.Equal(PixostaffRecordPreviewController.RecordingState.ShowingPreview, _share.controller.recordingState);
+    }
+
+    [Fact]
     public void Two_recordings_in_the_same_second_get_two_names_and_the_folder_falls_back_under_home()
     {
         _share.saver.clock = () => new DateTime(2024, 2, 3, 13, 5, 9);
@@ -120,9 +131,18 @@ public class ShareMenuTests : GameSceneTestBase
         Seconds(8f);
         var first = _share.saver.nextSavedGifPath;
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09.gif"), first);
+        // The encoder writes the first file on its own thread; on a loaded machine that can take longer than the
+        // frames above, and the second name is only told apart once the first file is there.
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(first) && wait.Elapsed.TotalSeconds < 20;) Thread.Sleep(20);
         menu.SetLevel(VemkaLevel.GetLevelFromString(Level));
         Seconds(8f);
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09 (2).gif"), _share.saver.nextSavedGifPath);
+        // The second recording ran while the first was still being saved: both files are there, neither replaced.
+        for (int i = 0; i < 2000 && (_share.saver.savingFile || !File.Exists(_share.saver.nextSavedGifPath)); i++) { Frames(1); Thread.Sleep(2); }
+        string Seen() => string.Join(", ", Directory.GetFiles(_share.saver.folder).Select(Path.GetFileName)) + $"; saving {_share.saver.savingFile}, recorder {_share.recorder.recorder!.state}; "
+                        + string.Join(" | ", logs.Select(l => l.message).Where(m => m.Contains("Pixostaff")));
+        Assert.True(File.Exists(first), Seen());
+        Assert.True(File.Exists(_share.saver.nextSavedGifPath), Seen());
 
         Directory.CreateDirectory(AppPaths.documentsFolder);
         Assert.Equal(Path.Combine(AppPaths.documentsFolder, "Fernwick", "Rallyhop"), _share.saver.folder);
@@ -146,11 +166,26 @@ public class ShareMenuTests : GameSceneTestBase
     }
 
     [Fact]
+    public void The_explanation_shows_the_first_time_only()
+    {
+        var tutorial = menu.GetComponentInChildren<EnableShareTutorialOnce>(true)!;
+        Assert.True(tutorial.gameObject.activeInHierarchy);
+        ClickButton(tutorial.GetComponentInChildren<Button>(true)!);
+        Assert.False(tutorial.gameObject.activeSelf);
+        Assert.Equal(1, LevelStores.general.GetInt(EnableShareTutorialOnce.SeenKey));
+        menu.gameObject.SetActive(false);
+        tutorial.gameObject.SetActive(true);
+        menu.gameObject.SetActive(true);
+        Assert.False(tutorial.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Sign_in_without_a_consumer_key_says_so_and_does_nothing_else()
     {
         var browser = new LoggingBrowser();
         OsServices.browser = browser;
         var signIn = menu.GetComponentInChildren<TwitterSignInButton>(true)!;
+        Assert.Same(_share.controls.signIn, signIn.button);
         ClickButton(signIn.button!);
         Assert.Contains(MenuUiFeedbackMan.instance!.spawnedFeedbacks, f => f.spawned.GetComponentInChildren<Text>(true)!.text == TwitterController.NoKeyMessage);
         Assert.False(signIn.enterPinPanel!.activeSelf);

@@ -63,7 +63,7 @@ public class ResetProgressTests : WorldMapTestBase
     }
 
     [Fact]
-    public void Without_a_dialog_the_reset_button_resets_at_once_and_keeps_user_levels()
+    public void Without_a_dialog_the_reset_button_resets_nothing_so_a_stray_press_loses_no_win()
     {
         Store("W0E0", VemkaLevelWinStatus.Won, 7);
         var mine = Record("mine", VemkaLevelWinStatus.Won, 3);
@@ -73,7 +73,8 @@ public class ResetProgressTests : WorldMapTestBase
         var (button, _) = BuildButton(withDialog: false);
 
         button.button!.onClick.Invoke();
-        Assert.Equal(VemkaLevelWinStatus.LockedLevel, Stored("W0E0").winStatus);
+        Assert.Equal(VemkaLevelWinStatus.Won, Stored("W0E0").winStatus);
         Assert.Equal(VemkaLevelWinStatus.Won, Stored("mine").winStatus);
+        Assert.Contains(logs, l => l.message.Contains("No confirmation dialog set; progress is not reset"));
     }
 }

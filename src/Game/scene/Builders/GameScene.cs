@@ -30,6 +30,8 @@ public static class GameScene
         public TouchControlsScene.Parts touch = null!;
         public CameraResizeScript cameraFit = null!;
         public MusicSoundMan music = null!;
+        public WorldMapScene.Parts worldMap = null!;
+        public MyLevelsScene.Parts myLevels = null!;
         public ShareScene.Parts share = null!;
         public EditorScene.Parts editor = null!;
     }
@@ -55,18 +57,21 @@ public static class GameScene
         p.canvas = DefaultControls.CreateCanvas(CanvasName);
         p.menus = MenuScene.Build(p.canvas.transform);
         p.touch = TouchControlsScene.Build(p.canvas.transform);
-        p.share = ShareScene.Build(p.canvas.transform);
+        p.share = ShareScene.Build(p.canvas.transform, p.menus.menu.tweetAutoRecordMode);
         p.editor = EditorScene.Build(p.menus, p.cameraFit.GetCamera()!, p.cameraFit, p.share.menu);
         // Messages stay over every panel.
         p.menus.toasts.transform.SetAsLastSibling();
         if (p.menus.menu.playMode != null) StepCounterLabel.Build(p.menus.menu.playMode.transform);
-        // The world pages do not pick their music yet, so the first world's plays from the start.
+        // The menus play the first world's music until a world page picks its own.
         p.music = MusicScene.Build(startLayer: MusicScene.WorldLayerName(0));
         HelpScene.Build();
         VibrationScene.AddTo(p);
         PlatformScene.Build(p.menus);
         OnlineServicesScene.Build(p.menus);
         PlacedPartsScene.Build(p);
+        (p.worldMap, p.myLevels) = WorldMapSceneSetup.Build(p.canvas.transform, p.menus);
+        // Messages stay over every panel, the world map's included.
+        p.menus.toasts.transform.SetAsLastSibling();
 
         // A developer's level file skips the menus and plays at once.
         if (DefaultLevelStart.RequestedFile() != null) new GameObject("[DefaultLevelStart]").AddComponent<DefaultLevelStart>();

@@ -80,11 +80,10 @@ public static class GifFileEncoder
     {
         int w = images[0].Width, h = images[0].Height;
         var palette = BuildPalette(images);
-        var nearest = new Dictionary<Rgba32, Rgba32>();
-        var transparent = new Rgba32(0, 0, 0, 0);
-        var shown = new Rgba32[w * h];
+        var nearest = new ColorTable(palette);
+        var shown = new uint[w * h];
         var delays = FrameDelays(images.Count, fps);
-        Image<Rgba32>? gif = null;
+        var gif = new Image<Rgba32>(w, h);
         try
         {
             var pixels = new Rgba32[w * h];
@@ -93,23 +92,20 @@ public static class GifFileEncoder
                 images[i].CopyPixelDataTo(pixels);
                 for (int p = 0; p < pixels.Length; p++)
                 {
-                    var c = pixels[p];
-                    c.A = 255;
-                    if (!nearest.TryGetValue(c, out var mapped)) nearest[c] = mapped = Nearest(palette, c);
+                    var mapped = nearest.Map(pixels[p]);
                     // The first frame is whole; later ones carry a pixel only where what shows would change.
-                    if (i > 0 && mapped == shown[p]) pixels[p] = transparent;
-                    else pixels[p] = shown[p] = mapped;
+                    if (i > 0 && mapped == shown[p]) pixels[p] = default;
+                    else { shown[p] = mapped; pixels[p] = new Rgba32(mapped | 0xFF000000u); }
                 }
-                using var frameImage = Image.LoadPixelData<Rgba32>(pixels, w, h);
-                ImageFrame<Rgba32> frame;
-                if (gif == null) { gif = frameImage.Clone(); frame = gif.Frames.RootFrame; }
-                else frame = gif.Frames.AddFrame(frameImage.Frames.RootFrame);
+                var frame = i == 0 ? gif.Frames.RootFrame : gif.Frames.CreateFrame();
+                if (!frame.DangerousTryGetSinglePixelMemory(out var memory)) throw new InvalidOperationException("frame memory is not contiguous");
+                pixels.AsSpan().CopyTo(memory.Span);
                 var meta = frame.Metadata.GetGifMetadata();
                 meta.FrameDelay = delays[i];
                 meta.DisposalMethod = GifDisposalMethod.NotDispose;
                 progress?.Invoke((i + 1f) / images.Count * 0.5f);
             }
-            var gifMeta = gif!.Metadata.GetGifMetadata();
+            var gifMeta = gif.Metadata.GetGifMetadata();
             gifMeta.RepeatCount = (ushort)Math.Clamp(repeat, 0, ushort.MaxValue);
             gifMeta.ColorTableMode = GifColorTableMode.Global;
             var withTransparent = new IsColor[palette.Length + 1];
@@ -126,7 +122,41 @@ public static class GifFileEncoder
             progress?.Invoke(1f);
             return ms.ToArray();
         }
-        finally { gif?.Dispose(); }
+        finally { gif.Dispose(); }
+    }
+
+    /// <summary>
+    /// Colour to nearest palette colour (packed RGB, alpha left out), remembered in an open-addressed table: a
+    /// recording repeats the same few colours millions of times.
+    /// </summary>
+    sealed class ColorTable
+    {
+        const int Size = 1 << 16;
+        readonly uint[] _keys = new uint[Size];
+        readonly uint[] _values = new uint[Size];
+        readonly Rgba32[] _palette;
+
+        public ColorTable(Rgba32[] palette) { _palette = palette; }
+
+        public uint Map(Rgba32 c)
+        {
+            // Keys carry a set top byte so that 0 means an empty slot.
+            uint key = (c.PackedValue & 0x00FFFFFFu) | 0xFF000000u;
+            int slot = (int)((key * 2654435761u) >> 16);
+            for (int probe = 0; probe < Size; probe++, slot = (slot + 1) & (Size - 1))
+            {
+                uint k = _keys[slot];
+                if (k == key) return _values[slot];
+                if (k == 0)
+                {
+                    var n = Nearest(_palette, c);
+                    _keys[slot] = key;
+                    _values[slot] = n.PackedValue & 0x00FFFFFFu;
+                    return _values[slot];
+                }
+            }
+            return Nearest(_palette, c).PackedValue & 0x00FFFFFFu;
+        }
     }
 
     /// <summary>One palette for the whole recording, from a sample of every frame's pixels.</summary>
@@ -134,21 +164,23 @@ public static class GifFileEncoder
     {
         int w = images[0].Width, h = images[0].Height;
         var pixels = new Rgba32[w * h];
-        var distinct = new HashSet<Rgba32>();
+        var distinct = new HashSet<uint>();
         var sample = new List<Rgba32>();
         foreach (var img in images)
         {
             img.CopyPixelDataTo(pixels);
+            uint last = 0;
             for (int p = 0; p < pixels.Length; p += PaletteSampleStep)
             {
                 var c = pixels[p];
                 c.A = 255;
                 sample.Add(c);
-                if (distinct.Count <= PaletteColors) distinct.Add(c);
+                if (c.PackedValue != last && distinct.Count <= PaletteColors) distinct.Add(c.PackedValue);
+                last = c.PackedValue;
             }
         }
         // Flat art often has few colours: then they are the palette, exactly.
-        if (distinct.Count <= PaletteColors) return distinct.ToArray();
+        if (distinct.Count <= PaletteColors) return distinct.Select(v => new Rgba32(v)).ToArray();
         int sw = 1024, sh = (sample.Count + sw - 1) / sw;
         while (sample.Count < sw * sh) sample.Add(sample[^1]);
         using var strip = Image.LoadPixelData<Rgba32>(sample.ToArray(), sw, sh);

@@ -44,7 +44,11 @@ public class GifRecorder : MonoBehaviour
         Init();
         recorder!.OnRecordingDone += RecordingDone;
         recorder.OnEncoderFinished += b => OnRecorderEncoderFinished?.Invoke(b);
-        recorder.OnPreProcessingDone += Init;
+        // Back to Initialized while the file is encoded, unless a newer recording is under way: its status is its own.
+        recorder.OnPreProcessingDone += () =>
+        {
+            if (status is not (RecordingStatus.Recording or RecordingStatus.RecordingDone or RecordingStatus.CalculatingPreview)) Init();
+        };
     }
 
     public void Init()

@@ -28,7 +28,12 @@ public class PixostaffGifCapture : MonoBehaviour
 {
     public GifCaptureParameters parameters = new();
     public readonly List<GifFileEncoder.Frame> frames = new();
-    public GifCaptureState state { get; private set; }
+    /// <summary>Recording and saving are apart: a new recording may start while the last one is still being saved.</summary>
+    public GifCaptureState state => _recording ? GifCaptureState.Recording : _saveStage;
+
+    readonly PixostaffMainThreadQueue _mainThread = new();
+    bool _recording;
+    GifCaptureState _saveStage = GifCaptureState.None;
 
     public event Action? OnRecordingDone;
     public event Action? OnPreProcessingDone;
@@ -45,7 +50,6 @@ public class PixostaffGifCapture : MonoBehaviour
     public void Init(GifCaptureParameters p)
     {
         parameters = p;
-        if (state == GifCaptureState.Recording) state = GifCaptureState.None;
     }
 
     public void Record()
@@ -53,7 +57,7 @@ public class PixostaffGifCapture : MonoBehaviour
         frames.Clear();
         _recordingId++;
         _startTime = Time.timeAsDouble;
-        state = GifCaptureState.Recording;
+        _recording = true;
         var rt = parameters.camera?.targetTexture;
         if (rt != null) rt.readable = true;
     }
@@ -61,21 +65,28 @@ public class PixostaffGifCapture : MonoBehaviour
     /// <summary>Drops a recording under way; its frames are discarded.</summary>
     public void CancelRecording()
     {
-        if (state != GifCaptureState.Recording) return;
-        state = GifCaptureState.None;
+        if (!_recording) return;
+        _recording = false;
         frames.Clear();
     }
 
     public override void Update()
     {
-        PixostaffMainThreadQueue.Drain();
-        if (state != GifCaptureState.Recording) return;
+        _mainThread.Drain();
+        if (!_recording) return;
         // One frame per 1/fps of game time since the start; a slow frame takes the frames it owes at once.
         int due = Math.Min(parameters.frameCount, (int)Math.Floor((Time.timeAsDouble - _startTime) * parameters.framePerSecond) + 1);
         while (frames.Count < due) frames.Add(Grab());
         if (frames.Count < parameters.frameCount) return;
-        state = GifCaptureState.None;
+        _recording = false;
         OnRecordingDone?.Invoke();
+    }
+
+    /// <summary>Main thread: the frames of the file being saved are prepared; the encoding goes on.</summary>
+    internal void PreProcessingDone()
+    {
+        if (_saveStage == GifCaptureState.PreProcessing) _saveStage = GifCaptureState.Saving;
+        OnPreProcessingDone?.Invoke();
     }
 
     GifFileEncoder.Frame Grab()
@@ -98,7 +109,7 @@ public class PixostaffGifCapture : MonoBehaviour
         var p = parameters;
         var folder = p.destinationFolder;
         var path = Path.Combine(folder, fileNameWithoutExtension + ".gif");
-        state = GifCaptureState.PreProcessing;
+        _saveStage = GifCaptureState.PreProcessing;
         var worker = new Thread(() => Encode(chosen, p, folder, path)) { IsBackground = true, Priority = p.workerPriority, Name = "GIF encoder" };
         worker.Start();
         return true;
@@ -113,31 +124,31 @@ public class PixostaffGifCapture : MonoBehaviour
             var bytes = GifFileEncoder.Encode(chosen, p.outputWidth, p.framePerSecond, p.repeat,
                 v =>
                 {
-                    PixostaffMainThreadQueue.Post(() => OnPreProcessingProgress?.Invoke(v));
+                    _mainThread.Post(() => OnPreProcessingProgress?.Invoke(v));
                     if (v >= 1f && !preDone)
                     {
                         preDone = true;
-                        PixostaffMainThreadQueue.Post(() => { state = GifCaptureState.Saving; OnPreProcessingDone?.Invoke(); });
+                        _mainThread.Post(PreProcessingDone);
                     }
                 },
-                v => PixostaffMainThreadQueue.Post(() => OnFileSaveProgress?.Invoke(id, v)));
+                v => _mainThread.Post(() => OnFileSaveProgress?.Invoke(id, v)));
             Directory.CreateDirectory(folder);
             var temp = path + ".part";
             File.WriteAllBytes(temp, bytes);
             // Never over an older file: the names are made unique before the save, so a clash is a fault to report.
             File.Move(temp, path, overwrite: false);
-            PixostaffMainThreadQueue.Post(() =>
+            _mainThread.Post(() =>
             {
-                state = GifCaptureState.None;
+                _saveStage = GifCaptureState.None;
                 OnEncoderFinished?.Invoke(bytes);
                 OnFileSaved?.Invoke(id, path);
             });
         }
         catch (Exception e)
         {
-            PixostaffMainThreadQueue.Post(() =>
+            _mainThread.Post(() =>
             {
-                state = GifCaptureState.None;
+                _saveStage = GifCaptureState.None;
                 Log.Error("[Pixostaff] The GIF could not be saved: " + e.Message);
                 OnSaveFailed?.Invoke();
             });

@@ -32,6 +32,9 @@ public class PixostaffRecordingSaver : MonoBehaviour
     /// <summary>Local time of a finished recording; tests set it.</summary>
     public Func<DateTime> clock = () => DateTime.Now;
 
+    // A preview that is ready while the last file is still being written is saved as soon as that one is done.
+    bool _saveWhenFree;
+
     readonly HashSet<string> _namesGiven = new(StringComparer.Ordinal);
     readonly Stopwatch _saveClock = new();
     PixostaffGifCapture? _recorder;
@@ -49,7 +52,7 @@ public class PixostaffRecordingSaver : MonoBehaviour
         if (gifRecorder != null)
         {
             gifRecorder.OnRecordingDone += RecordingDone;
-            gifRecorder.PreviewDone += () => { if (saveOnPreview) StartSavingToFile(); };
+            gifRecorder.PreviewDone += () => { if (saveOnPreview) _saveWhenFree = true; };
         }
         preProcessProgress = fileSaveProgress = 0;
     }
@@ -69,6 +72,15 @@ public class PixostaffRecordingSaver : MonoBehaviour
 
     public string GetNextGifSavePath() => nextSavedGifPath;
 
+    public override void Update()
+    {
+        if (!_saveWhenFree || savingFile || _recorder == null || _recorder.state != GifCaptureState.None) return;
+        _saveWhenFree = false;
+        // Saved already (the tweeter asked first): nothing to do.
+        if (File.Exists(nextSavedGifPath)) return;
+        StartSavingToFile();
+    }
+
     void RecordingDone()
     {
         var dir = folder;
@@ -77,6 +89,7 @@ public class PixostaffRecordingSaver : MonoBehaviour
         nextSavedFilenameWithoutExtension = UniqueName(dir, gifFileName + " " + clock().ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
         nextSavedGifPath = Path.Combine(dir, nextSavedFilenameWithoutExtension + ".gif");
         fileSaveProgress = 0;
+        _saveWhenFree = false;
     }
 
     string UniqueName(string dir, string stem)
@@ -95,7 +108,11 @@ public class PixostaffRecordingSaver : MonoBehaviour
         preProcessProgress = fileSaveProgress = 0;
         _saveClock.Restart();
         savingFileStartTime = DateTime.Now;
-        if (!_recorder.Save(0, _recorder.frames.Count - 1, nextSavedFilenameWithoutExtension)) savingFile = false;
+        if (!_recorder.Save(0, _recorder.frames.Count - 1, nextSavedFilenameWithoutExtension))
+        {
+            savingFile = false;
+            Log.Warning($"[Pixostaff] The recorder refused to save ({_recorder.frames.Count} frames, {_recorder.state})");
+        }
     }
 
     void OnFileSaved(string path)

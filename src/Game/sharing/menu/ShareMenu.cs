@@ -64,7 +64,11 @@ public class ShareMenu : MonoBehaviour
         TwitterController.OnLogIn += OnLogInOrOut;
         TwitterController.OnLogOut += OnLogInOrOut;
         OnUiEnabled?.Invoke();
+        Log.Info(OpenedLine);
     }
+
+    /// <summary>Logged each time the panel opens (window tests wait for it).</summary>
+    public const string OpenedLine = "[Share] Panel opened";
 
     public override void OnDisable()
     {

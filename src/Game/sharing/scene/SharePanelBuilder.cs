@@ -30,6 +30,30 @@ public static class SharePanelBuilder
         public GameObject pinPanel = null!;
         public Text status = null!, countdown = null!;
         public RawImage preview = null!;
+        public Transform panel = null!, shownPlace = null!, hiddenPlace = null!;
+        public GameObject shade = null!;
+    }
+
+    /// <summary>Below the bottom edge of the reference canvas.</summary>
+    public static readonly Vector2 HiddenOffset = new(0, -1100);
+
+    /// <summary>
+    /// On the recording page the panel slides out of view while the mouse rests, so the level being filmed shows
+    /// whole; a moving mouse, a typing field or the pointer over the lower left bring it back.
+    /// </summary>
+    public static UIMovement AddAutoHide(GameObject recordPage, Controls c)
+    {
+        var managerGo = DefaultControls.CreateUIObject("[UIManager]", recordPage.transform);
+        var moverGo = DefaultControls.CreateUIObject("Share Panel Movement", managerGo.transform);
+        var mover = moverGo.AddComponent<UIMovement>();
+        mover._interfaceTransform = c.panel;
+        mover._finalIT = c.shownPlace;
+        mover._initIT = c.hiddenPlace;
+        mover.inputFieldsToKeepInterfaceOn.Add(c.levelText);
+        mover.inputFieldsToKeepInterfaceOn.Add(c.pin);
+        mover._onlyShowWhenVisible.Add(c.shade);
+        managerGo.AddComponent<UIManager>();
+        return mover;
     }
 
     static Button MakeButton(Transform parent, string label, string name, Vector2 pos, Vector2? size = null)
@@ -51,15 +75,39 @@ public static class SharePanelBuilder
         return t;
     }
 
+    public const string TutorialText =
+        "Copy puts the level's text on the clipboard for a friend to paste and load.\n" +
+        "Record GIF films the level for three seconds after a countdown and saves the GIF in your documents.\n" +
+        "Win the level in test play, sign in, and Tweet posts it with its GIF.";
+
+    /// <summary>The one-time explanation over the panel, with its own close button.</summary>
+    static void BuildTutorial(Transform panel)
+    {
+        var tutorial = DefaultControls.CreateImage(panel, "Share Tutorial", new Color(0.08f, 0.09f, 0.14f, 0.97f), PanelSize);
+        var t = Label(tutorial.transform, TutorialText, "Tutorial Text", new Vector2(0, 80), new Vector2(1400, 500), 40, MenuScene.TitleColor);
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var ok = MakeButton(tutorial.transform, "Got it", "Share Tutorial Close", new Vector2(0, -300), WideButtonSize);
+        ok.onClick.AddListener(() => tutorial.gameObject.SetActive(false));
+        tutorial.gameObject.AddComponent<EnableShareTutorialOnce>();
+    }
+
     public static Controls Build(Transform canvasRoot, ShareScene.Parts parts)
     {
         var c = new Controls();
         var root = DefaultControls.CreateUIObject(ShareScene.PanelName, canvasRoot);
         RectTransform.Of(root).Stretch();
-        var shade = root.AddComponent<Image>();
+        // The shade is an object of its own: on the recording page it goes with the panel, so the level shows.
+        var shadeGo = DefaultControls.CreateUIObject("Shade", root.transform);
+        RectTransform.Of(shadeGo).Stretch();
+        var shade = shadeGo.AddComponent<Image>();
         shade.color = new Color(0, 0, 0, 0.55f);
         shade.cornerRadius = 0;
+        c.shade = shadeGo;
         var panel = DefaultControls.CreateImage(root.transform, "Panel", PanelColor, PanelSize).transform;
+        c.panel = panel;
+        c.shownPlace = DefaultControls.CreateUIObject("Panel Shown Place", root.transform).transform;
+        c.hiddenPlace = DefaultControls.CreateUIObject("Panel Hidden Place", root.transform).transform;
+        RectTransform.Of(c.hiddenPlace.gameObject).anchoredPosition = HiddenOffset;
         var title = MenuScene.TitleColor;
         Label(panel, "Share Level", "Title", new Vector2(0, 430), new Vector2(900, 100), 64, title);
 
@@ -138,8 +186,11 @@ public static class SharePanelBuilder
         var signInRoot = DefaultControls.CreateUIObject("Sign In Root", panel, WideButtonSize);
         RectTransform.Of(signInRoot).anchoredPosition = new Vector2(430, -340);
         c.signIn = MakeButton(signInRoot.transform, "Sign in to Twitter", "Twitter Sign In", Vector2.zero, new Vector2(420, 86));
-        var signIn = c.signIn.gameObject.AddComponent<TwitterSignInButton>();
+        // On the panel, not under the root it hides, so it still hears a refused PIN and brings the button back.
+        var signIn = panel.gameObject.AddComponent<TwitterSignInButton>();
         (signIn.activateDeactivateRoot, signIn.enterPinPanel, signIn.enterPinInputField, signIn.button) = (signInRoot, c.pinPanel, c.pin, c.signIn);
+
+        BuildTutorial(panel);
 
         var menu = root.AddComponent<ShareMenu>();
         (menu.shareCloseButton, menu.shareLoadButton, menu.shareCopyToClipboardButton, menu.sharePasteFromClipboardButton) = (c.close, c.load, c.copy, c.paste);

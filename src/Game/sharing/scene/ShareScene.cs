@@ -31,12 +31,14 @@ public static class ShareScene
         public GifRecordManager cardRecorder = null!;
         public ShareMenu menu = null!;
         public SharePanelBuilder.Controls controls = null!;
+        /// <summary>Slides the panel away on the recording page while the mouse rests.</summary>
+        public UIMovement? autoHide;
     }
 
     public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
 
 
-    public static Parts Build(Transform canvasRoot)
+    public static Parts Build(Transform canvasRoot, GameObject? recordPage = null)
     {
         var p = new Parts();
         var scene = Scene.active;
@@ -44,17 +46,16 @@ public static class ShareScene
         try
         {
             p.twitter = new GameObject("[TwitterController]").AddComponent<TwitterController>();
-            if (scene?.FindObjectOfType<UsernameManager>(true) == null)
-            {
-                var names = new GameObject("[UsernameManager]");
-                names.AddComponent<UsernameManager>();
-                names.AddComponent<UsernameFromTwitterLogin>().priority = 1;
-            }
-            else scene.FindObjectOfType<UsernameManager>(true)!.gameObject.AddComponent<UsernameFromTwitterLogin>().priority = 1;
+            var names = scene?.FindObjectOfType<UsernameManager>(true) ?? new GameObject("[UsernameManager]").AddComponent<UsernameManager>();
+            var twitterName = names.gameObject.AddComponent<UsernameFromTwitterLogin>();
+            twitterName.priority = 1;
+            // Into the list itself: other builders add their providers to it before the manager wakes.
+            names.usernameProviders.Add(twitterName);
 
             BuildRig(p);
             p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
             p.controls = SharePanelBuilder.Build(canvasRoot, p);
+            if (recordPage != null) p.autoHide = SharePanelBuilder.AddAutoHide(recordPage, p.controls);
             p.menu = p.controls.menu;
             p.menu.gameObject.SetActive(false);
         }

@@ -1,9 +1,5 @@
-/// <summary>
-/// Where the focus pages find the world-map button of the level won last. The world map's level entries do not
-/// carry their buttons yet, so there is none; once they do, this returns
-/// WorldMapManager.instance?.lastWonLevel?.uiButton.button.
-/// </summary>
+/// <summary>Where the focus pages find the world-map button of the level won last.</summary>
 public static class WorldMapFocusLink
 {
-    public static Selectable? LastWonLevelButton() => null;
+    public static Selectable? LastWonLevelButton() => WorldMapManager.instance?.lastWonLevel?.uiButton?.button;
 }

@@ -21,6 +21,8 @@ public static class DefaultInputBindings
         m.Add("Undo", B, Key(KeyCode.Z), Key(KeyCode.U), Pad(GamepadButton.West));
         m.Add("Reset", B, Key(KeyCode.R), Pad(GamepadButton.North));
         m.Add("Cancel", B, Key(KeyCode.Escape), Key(KeyCode.Backspace), Pad(GamepadButton.East), Pad(GamepadButton.Start));
+        // Confirms what has the focus where a button alone would not hear it (the level card's play).
+        m.Add("Submit", B, Key(KeyCode.Return), Key(KeyCode.KeypadEnter), Key(KeyCode.Space), Pad(GamepadButton.South));
         m.Add("Help", B, Key(KeyCode.H), Key(KeyCode.F1), Pad(GamepadButton.Select));
         m.Add("Music", B, Key(KeyCode.M));
         m.Add("Sound", B, Key(KeyCode.N));

@@ -55,8 +55,9 @@ public static class MenuScene
             menu.mainMenu = b.MainMenu();
             menu.playMode = b.PlayPage("playMode", swap, withPause: true);
             menu.pauseMenu = b.PausePage();
-            menu.worldMap = b.Placeholder("worldMap", "World Map", "The worlds and their levels will be here.", "World Map Back", goHome: true);
-            menu.myLevels = b.Placeholder("myLevels", "My Levels", "Your own and imported levels will be here.", "My Levels Back", goHome: true);
+            // The world map and the player's levels fill their pages themselves (WorldMapScene, MyLevelsScene).
+            menu.worldMap = Builder.Page(canvasRoot, "worldMap", MenuBackground);
+            menu.myLevels = Builder.Page(canvasRoot, "myLevels", MenuBackground);
             menu.editMode = b.Placeholder("editMode", "Level Editor", "The level editor will be here.", "Editor Back", goHome: true, background: false);
             menu.editorPlayMode = b.PlayPage("editorPlayMode", null, withPause: false);
             menu.tweetAutoRecordMode = Builder.Page(canvasRoot, "tweetAutoRecordMode", null);
@@ -159,8 +160,8 @@ public static class MenuScene
         {
             var page = Page(_root, "mainMenu", MenuBackground);
             Label(page.transform, "VemkaRobots", 360, TitleFontSize, TitleColor);
+            // Play opens the world map, where the levels are chosen; the World Map button names it outright.
             var play = MenuButton(page.transform, "Play", Row(200, 0));
-            play.gameObject.AddComponent<MenuPlayLevelButton>();
             Button worldMap = MenuButton(page.transform, "World Map", Row(200, 1));
             Button myLevels = MenuButton(page.transform, "My Levels", Row(200, 2));
             Button editor = MenuButton(page.transform, "Level Editor", Row(200, 3));
@@ -169,6 +170,7 @@ public static class MenuScene
             quit.gameObject.AddComponent<MenuQuit>();
             _deferred.Add(m =>
             {
+                GoTo(play, m.worldMap);
                 GoTo(worldMap, m.worldMap);
                 GoTo(myLevels, m.myLevels);
                 GoTo(editor, m.editMode);

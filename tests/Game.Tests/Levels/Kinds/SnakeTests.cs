@@ -59,14 +59,15 @@ public class SnakeTests : EngineTest
     }
 
     [Fact]
-    public void Without_a_wall_the_tail_ends_after_its_most_pieces()
+    public void Without_a_wall_the_tail_ends_at_the_edge_of_the_field()
     {
-        // The row runs off the left edge of the level, where there are no tiles.
+        // The row runs off the left edge of the level, where there are no tiles: cells outside belong to no level.
         _l = KindLevel.Load("1111111111 0000008001 1111111111");
         var pieces = Snake().tailPieces;
-        Assert.Equal(42, pieces.Count);
-        Assert.All(pieces, p => Assert.True(p.col!.enabled));
-        Assert.Equal(-42f, pieces[^1].artOffsetPosition.x);
+        Assert.Equal(7, pieces.Count);
+        Assert.All(pieces.Take(6), p => Assert.True(p.col!.enabled));
+        Assert.False(pieces[^1].col!.enabled);
+        Assert.Equal(-7f, pieces[^1].artOffsetPosition.x);
     }
 
     [Fact]

@@ -156,8 +156,6 @@ public class MenuKeysTests : EngineTest
     }
 
     [Theory]
-    [InlineData("worldMap", "mainMenu")]
-    [InlineData("myLevels", "mainMenu")]
     [InlineData("editMode", "mainMenu")]
     [InlineData("editorPlayMode", "editMode")]
     [InlineData("mainMenu", "mainMenu")]

@@ -10,7 +10,15 @@ public class PageRevisitFocusTests : GameSceneTestBase
     [Fact]
     public void Pause_and_main_menu_shown_a_second_time_focus_their_first_button()
     {
-        PlayDefaultLevel();
+        // By keys through the world map into its first level.
+        StartGameScene();
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Return);
+        Frames(30);
+        Tap(KeyCode.Return);
+        Assert.Equal("playMode", ShownPage());
+        Settle();
         Tap(KeyCode.Escape);
         Assert.Equal("pauseMenu", ShownPage());
         Assert.Equal("Resume", Focused());
@@ -33,7 +41,7 @@ public class PageRevisitFocusTests : GameSceneTestBase
         Assert.Equal("mainMenu", ShownPage());
         Assert.Equal("Play", Focused());
         Tap(KeyCode.Return);
-        Assert.Equal("playMode", ShownPage());
+        Assert.Equal("worldMap", ShownPage());
         Assert.Empty(Problems);
     }
 

@@ -49,8 +49,14 @@ public class MenuSceneTests : MenuTestBase
         Assert.Equal("startMenu", Showing());
         ClickOn("Start");
         Assert.Equal("mainMenu", Showing());
-        foreach (var (button, page, back) in new[] { ("World Map", "worldMap", "World Map Back"), ("My Levels", "myLevels", "My Levels Back"),
-                                                     ("Level Editor", "editMode", "Editor Back"), ("Main Options", "options", "Options Back") })
+        // Play opens the world map; the map and the player's levels bring their own ways back (WorldMapScene).
+        foreach (var (button, page) in new[] { ("Play", "worldMap"), ("My Levels", "myLevels") })
+        {
+            ClickOn(button);
+            Assert.Equal(page, Showing());
+            Menu.SetPage(Menu.mainMenu);
+        }
+        foreach (var (button, page, back) in new[] { ("Level Editor", "editMode", "Editor Back"), ("Main Options", "options", "Options Back") })
         {
             ClickOn(button);
             Assert.Equal(page, Showing());
@@ -66,10 +72,10 @@ public class MenuSceneTests : MenuTestBase
     }
 
     [Fact]
-    public void Play_starts_the_default_level_and_pause_leads_to_resume_options_and_give_up()
+    public void A_started_level_plays_and_pause_leads_to_resume_options_and_give_up()
     {
         Menu.SetPage(Menu.mainMenu);
-        ClickOn("Play");
+        _level.levelMan.LoadLevelPlayMode(VemkaLevel.GetLevelFromString(LevelDatabase.GetDefaultLevel()), "", "");
         Assert.Equal("playMode", Showing());
         Assert.Equal(LevelDatabase.DefaultLevelTitle, _level.levelMan.curLevelName);
         Assert.Contains(_level.robots.spawnedRobots, r => r.IsAlive());

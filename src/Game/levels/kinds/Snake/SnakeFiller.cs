@@ -132,7 +132,20 @@ public class SnakeFiller : MonoBehaviour
     public bool CheckIfFoundWall(Vector3 pos)
     {
         var map = Map;
-        return map != null && map.HasTile(map.WorldToCell(pos));
+        if (map == null) return false;
+        var cell = map.WorldToCell(pos);
+        return map.HasTile(cell) || OutsideField(map, cell);
+    }
+
+    /// <summary>
+    /// Cells outside the 18 x 10 field of the level tilemap belong to no level: a tail ends at the field's edge as at
+    /// a wall. (A tail running on out of the field put dozens of colliders per snake where nothing can be.)
+    /// </summary>
+    static bool OutsideField(Tilemap map, Vector3Int cell)
+    {
+        if (!ReferenceEquals(map, MainLevelTilemap.instance?.levelTilemap)) return false;
+        var at = map.CellPosToSerializedPos(cell);
+        return at.x < 0 || at.x >= TilemapPainterCore.GridWidth || at.y < 0 || at.y >= TilemapPainterCore.GridHeight;
     }
 
     /// <summary>Places the pieces' colliders behind the head, up to the first wall.</summary>

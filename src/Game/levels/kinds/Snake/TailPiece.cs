@@ -56,6 +56,12 @@ public class TailPiece : MonoBehaviour
         var c = col;
         var area = MainLevelTilemapCollider.instance;
         if (c == null || area == null) return true;
+        // A tail that reaches the field's edge ends there with its last piece, switched off, just outside.
+        if (!area.IsInsideBounds(c.transform.position))
+        {
+            if (tagSelf.IsAlive()) Destroy(tagSelf!.gameObject);
+            return false;
+        }
         var b = c.bounds;
         int x0 = Mathf.FloorToInt(b.min.x), x1 = Mathf.CeilToInt(b.max.x);
         int y0 = Mathf.FloorToInt(b.min.y), y1 = Mathf.CeilToInt(b.max.y);

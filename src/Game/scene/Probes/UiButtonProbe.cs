@@ -1,0 +1,27 @@
+/// <summary>
+/// For window tests: logs where each shown button of the game's canvas sits on the window, in window pixels with a
+/// top-left origin, whenever that changes. On only when the developer switch asks for it.
+/// </summary>
+public class UiButtonProbe : MonoBehaviour
+{
+    public const string Variable = "VEMKAROBOTS_UI_PROBE";
+    public const string Prefix = "UI button '";
+    readonly Dictionary<Button, (int x, int y)> _seen = new();
+
+    public static bool Requested => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    public override void LateUpdate()
+    {
+        var scene = Scene.active;
+        if (scene == null) return;
+        foreach (var b in scene.FindObjectsOfType<Button>(false))
+        {
+            if (!b.isActiveAndEnabled) { _seen.Remove(b); continue; }
+            var c = b.rectTransform.screenRect.center;
+            var at = ((int)MathF.Round(c.x), (int)MathF.Round(Screen.height - c.y));
+            if (_seen.TryGetValue(b, out var was) && was == at) continue;
+            _seen[b] = at;
+            Log.Info(FormattableString.Invariant($"{Prefix}{b.gameObject.name}' at ({at.Item1}, {at.Item2})"));
+        }
+    }
+}

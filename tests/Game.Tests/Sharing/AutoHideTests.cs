@@ -1,0 +1,108 @@
+using Game.Tests.Menus;
+
+namespace Game.Tests.Sharing;
+
+/// <summary>Panels that slide away while the mouse rests.</summary>
+public class AutoHideTests : MenuTestBase
+{
+    UIMovement _panel = null!;
+    UIManager _manager = null!;
+    InputField _field = null!;
+
+    void BuildScene()
+    {
+        Build(() =>
+        {
+            Screen.SetResolution(1920, 1080, false);
+            var canvas = DefaultControls.CreateCanvas();
+            DefaultControls.CreateEventSystem();
+            var managerGo = new GameObject("[UIManager]");
+            var moverGo = new GameObject("mover");
+            moverGo.transform.SetParent(managerGo.transform);
+            _panel = moverGo.AddComponent<UIMovement>();
+            var shown = new GameObject("shown").transform;
+            var hidden = new GameObject("hidden").transform;
+            hidden.position = new Vector3(0, -1000, 0);
+            var panelGo = new GameObject("panel");
+            (_panel._interfaceTransform, _panel._finalIT, _panel._initIT) = (panelGo.transform, shown, hidden);
+            _field = DefaultControls.CreateInputField(canvas.transform);
+            _panel.inputFieldsToKeepInterfaceOn.Add(_field);
+            _manager = managerGo.AddComponent<UIManager>();
+        });
+        Input.SetMousePosition(new Vector2(1500, 900));   // top right: outside the keep-on rectangle
+        Frame();
+    }
+
+    static void Seconds(float s) => Frame((int)MathF.Round(s * 64));
+
+    [Fact]
+    public void A_panel_hides_a_second_after_the_mouse_rests_but_not_before_three_seconds_and_a_move_brings_it_back()
+    {
+        BuildScene();
+        Assert.True(_panel.interfaceVisible);
+        Seconds(2.5f);
+        Assert.True(_panel.interfaceVisible);          // the first three seconds
+        Seconds(0.6f);
+        Assert.False(_panel.interfaceVisible);
+        Seconds(1f);
+        Assert.Equal(-1000f, _panel._interfaceTransform!.position.y, 3);
+
+        Input.SetMousePosition(new Vector2(1510, 900));
+        Frame();
+        Assert.True(_panel.interfaceVisible);
+        Seconds(0.9f);
+        Assert.True(_panel.interfaceVisible);
+        Seconds(0.2f);
+        Assert.False(_panel.interfaceVisible);
+    }
+
+    [Fact]
+    public void A_mouse_that_drifts_two_pixels_a_frame_never_counts_as_moved()
+    {
+        BuildScene();
+        for (int i = 0; i < 64 * 5; i++)
+        {
+            Input.SetMousePosition(new Vector2(1500 - 2 * (i + 1), 900));
+            Frame();
+        }
+        Assert.False(_panel.interfaceVisible);
+    }
+
+    [Theory]
+    [InlineData(5f, 5f, true)]          // bottom left: inside the default rectangle
+    [InlineData(1915f, 1075f, false)]   // top right
+    public void A_resting_pointer_over_the_lower_left_keeps_the_panel_shown(float x, float y, bool shown)
+    {
+        BuildScene();
+        Input.SetMousePosition(new Vector2(x, y));
+        Frame();
+        Seconds(5f);
+        Assert.Equal(shown, _panel.interfaceVisible);
+    }
+
+    [Fact]
+    public void A_focused_field_keeps_the_panel_shown_while_the_mouse_rests()
+    {
+        BuildScene();
+        _field.ActivateInputField();
+        Frame();
+        Assert.True(_field.isFocused);
+        Seconds(5f);
+        Assert.True(_panel.interfaceVisible);
+    }
+
+    [Fact]
+    public void A_locked_panel_keeps_its_state_and_a_page_that_goes_away_brings_its_panel_back()
+    {
+        BuildScene();
+        Seconds(4f);
+        Assert.False(_panel.interfaceVisible);
+        _manager.gameObject.SetActive(false);
+        Assert.True(_panel.interfaceVisible);
+        Assert.Equal(0f, _panel._interfaceTransform!.position.y, 3);
+        _manager.gameObject.SetActive(true);
+        _panel.locked = true;
+        Seconds(5f);
+        Assert.True(_panel.interfaceVisible);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Game.Tests.WorldMapArea;
+
+public class MyLevelsTests : WorldMapSceneTestBase
+{
+    public MyLevelsTests() => BuildGame();
+
+    static void SaveOwn(string name)
+    {
+        var l = VemkaLevel.GetLevelFromString("#VemkaRobots " + name + "\nby Player\n" + Game.Tests.Levels.LevelFixture.Grid);
+        l.levelType = VemkaLevelType.UserMade;
+        LevelDatabase.SaveLevel(name, l, true);
+    }
+
+    MenuLevels Levels => game.myLevels.levels;
+
+    string[] Cells() => Levels.spawnedButtons.Where(c => c.IsAlive()).Select(c => c.level.levelName).ToArray();
+
+    [Fact]
+    public void Six_own_levels_make_two_pages_with_the_make_new_cell_first_and_a_cell_opens_its_details()
+    {
+        foreach (var n in new[] { "A1", "A2", "A3", "A4", "A5", "A6" }) SaveOwn(n);
+        Menu.SetPage(Menu.mainMenu);
+        Frames(1);
+        Click(Named("My Levels"));
+        Frames(2);
+        Assert.Equal(new[] { "A1", "A2", "A3", "A4", "A5" }, Cells());
+        Click(Named("My Levels Next"));
+        Assert.Equal(new[] { "A6" }, Cells());
+        Assert.Equal("2/2", Levels.pageNumberDisplay!.text);
+        Assert.False(Named("My Levels Next").gameObject.activeSelf);
+
+        // A cell opens the details card over the grid; delete asks, names the level, and the grid follows.
+        Levels.PrevPage();
+        Frames(1);
+        var cell = Levels.spawnedButtons[0];
+        Click(cell.GetComponent<MenuMyLevelsDetailsCallerButton>()!.button!);
+        var details = game.myLevels.detailsCard.card;
+        Assert.True(details.gameObject.activeSelf);
+        Assert.False(game.myLevels.grid.activeSelf);
+        Assert.Equal("A1", details.level.levelName);
+        Click(details.deleteButton!);
+        Assert.True(game.myLevels.deleter.isVisible);
+        Assert.Equal("A1", game.myLevels.deleter.reallyDeleteLevelName!.text);
+        Click(Named("Delete Yes"));
+        Assert.False(LevelDatabase.HasLevelWithName("A1"));
+        Assert.Equal("1/1", Levels.pageNumberDisplay!.text);
+        Assert.Equal(0, Levels.pageIndex);
+        Assert.False(details.gameObject.activeSelf);
+        Assert.Contains(game.menus.toasts.GetComponentsInChildren<Text>(true), t => t.text == "Deleted A1");
+    }
+
+    [Fact]
+    public void The_make_new_cell_and_its_key_open_the_editor_on_a_new_level()
+    {
+        Menu.SetPage(Menu.myLevels);
+        Frames(2);
+        Click(Levels.makeNewLevelSpawnedBeginning!.GetComponentInChildren<Button>()!);
+        Assert.Equal("editMode", ShownPage());
+        Assert.Equal(LevelDatabase.DefaultLevelTitle, game.area.levelMan.curLevelName);
+        Menu.SetPage(Menu.myLevels);
+        Frames(2);
+        Input.SetKeyState(KeyCode.Insert, true);
+        Frames(1);
+        Input.SetKeyState(KeyCode.Insert, false);
+        Frames(1);
+        Assert.Equal("editMode", ShownPage());
+    }
+}
