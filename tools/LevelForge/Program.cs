@@ -6,8 +6,8 @@ using System.Text;
 //   LevelForge --kinds 3,2,6 [--must 2] [--seed N] [--rounds N] [--iterations N] [--out DIR] [--max-states N]
 // --kinds lists the codes a level may hold (a player robot and the win target are always added); --must the codes
 // every kept level must hold; --fixed the codes of a --base level that stay where the designer put them (a
-// crumbling block set into a floor, say). Kept levels are written to DIR as text files with their solution in the file name's
-// companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
+// crumbling block set into a floor, say). Kept levels are written to DIR as text files with their solution in
+// the file name's companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
 
 string kinds = "3", must = "", outDir = "forge-out", fixedCodes = "";
 string? baseFile = null, polishFile = null;
