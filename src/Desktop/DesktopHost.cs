@@ -37,8 +37,9 @@ sealed class DesktopHost
     public int Run(Action boot)
     {
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
+        DisplaySettings.sizeFromCommandLine = _options.width > 0;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        if (!OpenWindow(w, h)) return 4;
+        if (!OpenWindow(w, h)) return Program.ExitNoDisplay;
         try
         {
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
@@ -99,7 +100,7 @@ sealed class DesktopHost
         }
         if (!IsWindowReady())
         {
-            Log.Error("The window could not be opened (no usable OpenGL?)");
+            Log.Error($"The window could not be opened on display '{Environment.GetEnvironmentVariable("DISPLAY")}': no usable OpenGL window there");
             return false;
         }
         DisplaySettings.antiAliasingActive = msaa;

@@ -20,12 +20,16 @@ sealed class InputReader
     };
 
     readonly GamepadState _pad = new();
+    readonly TapLatch _keys = new();
     readonly TouchTracker _touch = new();
     readonly bool[] _padWasConnected = new bool[Input.MaxGamepads];
 
     public void Read(GameArea area)
     {
-        foreach (var (key, device) in KeyMap.Pairs) Input.SetKeyState(key, IsKeyDown(device));
+        int pressed;
+        while ((pressed = GetKeyPressed()) != 0) _keys.NotePress(pressed);
+        foreach (var (key, device) in KeyMap.Pairs) Input.SetKeyState(key, _keys.Down((int)device, IsKeyDown(device)));
+        _keys.EndFrame();
         ReadTypedText();
 
         var m = GetMousePosition();

@@ -34,9 +34,15 @@ public static class Program
         Log.Info($"{GameInfo.Title} starting ({string.Join(' ', args)})");
 
         // The window library cannot survive a missing display, so find out before it tries.
-        if (!X11Display.TryOpen(out int screenW, out int screenH, out string? problem))
+        if (!X11Display.TryOpen(out int screenW, out int screenH, out string? problem, out string? openGlProblem))
         {
             Log.Error($"No display: set DISPLAY to a running X server ({problem})");
+            Log.CloseFile();
+            return ExitNoDisplay;
+        }
+        if (openGlProblem != null)
+        {
+            Log.Error($"No OpenGL: the game's window cannot open on this display ({openGlProblem}); install the OpenGL driver packages or use another display");
             Log.CloseFile();
             return ExitNoDisplay;
         }

@@ -36,6 +36,33 @@ public class StartupTests
         Assert.Contains("VemkaRobots: ", game.output);
     }
 
+    // The window library died with a segmentation fault here before the host asked for OpenGL itself.
+    [Fact]
+    public void A_display_without_OpenGL_exits_3_with_a_clear_message_and_a_log_line()
+    {
+        if (!Tools.Exists("Xvfb")) return;
+        int n = 300 + Environment.ProcessId % 400;
+        while (File.Exists($"/tmp/.X{n}-lock")) n++;
+        using var xvfb = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -extension GLX -nolisten tcp")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        })!;
+        try
+        {
+            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(100);
+            using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = $":{n}" });
+            Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(30)));
+            Assert.Contains("No OpenGL: the game's window cannot open on this display", game.output);
+            string log = File.ReadAllText(Path.Combine(game.dataHome, "VemkaRobots", "VemkaRobots.log"));
+            Assert.Contains("No OpenGL", log);
+        }
+        finally
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_and_exits_without_writing()
     {

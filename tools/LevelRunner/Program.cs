@@ -38,7 +38,7 @@ if (unknown.Length > 0) return Fail("unknown move letter(s) " + unknown + "; use
 Log.toConsole = false;
 if (verbose) Log.OnLog += (level, message, _) => Console.Error.WriteLine("[" + level + "] " + message);
 
-using (var replay = LevelReplay.Load(text, out var loadError, dt))
+using (var replay = LevelReplay.Load(text, out var loadError, dt, watchWin: true))
 {
     if (replay == null) return Fail(file + ": " + loadError);
     // The win sequence runs as in the game; the layout and move count are taken at the moment of winning.

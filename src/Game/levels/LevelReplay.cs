@@ -42,7 +42,7 @@ public sealed class LevelReplay : IDisposable
     /// the headless engine the caller runs in (tests), so a replay never touches the player's saves.
     /// </summary>
     public static LevelReplay? Load(string levelText, out string? error, float frameDelta = DefaultFrameDelta,
-        List<RobotManager.IdSetup>? kinds = null)
+        List<RobotManager.IdSetup>? kinds = null, bool watchWin = false)
     {
         if (!LevelMan.IsValidLevelText(levelText))
         {
@@ -52,6 +52,9 @@ public sealed class LevelReplay : IDisposable
         var outer = EngineHost.current;
         var host = new HeadlessHost(outer is HeadlessHost ? outer.storageFolder : null, "LevelReplay");
         var replay = new LevelReplay(host, LevelPlayArea.Build(null, kinds), frameDelta);
+        // As in the game scene, the win manager and the listener are there before the level's first frame, so a
+        // win while the level starts (a robot falling onto or through the target) is not lost.
+        if (watchWin) replay.WatchWin();
         var level = VemkaLevel.GetLevelFromString(levelText);
         var lm = replay.area.levelMan;
         bool failed = false;
@@ -230,24 +233,33 @@ public sealed class LevelReplay : IDisposable
 
     /// <summary>
     /// Plays the moves with the win sequence running as in the game (a win manager is added when the scene has none)
-    /// and stops at a win; null with <see cref="error"/> set when a move cannot be played.
+    /// and stops at a win, or reports the win the level's start already made; null with <see cref="error"/> set when
+    /// a move cannot be played.
     /// </summary>
     public WinOutcome? PlayUntilWon(string moves)
     {
-        if (WinMan.instance == null) new GameObject("[WinMan]").AddComponent<WinMan>();
-        WinOutcome? atWin = null;
-        Action<WinMan.WinEventArgs> onWin = _ => atWin ??= new WinOutcome(true, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
-        WinMan.OnInstaWinEvent += onWin;
-        try
+        WatchWin();
+        foreach (char move in moves)
         {
-            foreach (char move in moves)
-            {
-                if (atWin != null) break;
-                if (!Play(move.ToString())) return null;
-            }
+            if (_atWin != null) break;
+            if (!Play(move.ToString())) return null;
         }
-        finally { WinMan.OnInstaWinEvent -= onWin; }
-        return atWin ?? new WinOutcome(false, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
+        return _atWin ?? new WinOutcome(false, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
+    }
+
+    WinOutcome? _atWin;
+    bool _watchingWin;
+
+    /// <summary>The first win since the replay watched for one (from its load on when loaded with watchWin).</summary>
+    public WinOutcome? win => _atWin;
+
+    void WatchWin()
+    {
+        if (_watchingWin) return;
+        _watchingWin = true;
+        if (WinMan.instance == null) area.levelMan.gameObject.AddComponent<WinMan>();
+        // The listener belongs to this replay's engine and goes with it.
+        WinMan.OnInstaWinEvent += _ => _atWin ??= new WinOutcome(true, Snapshot(), UndoMan.instance?.stepCounter ?? 0);
     }
 
     /// <summary>Level text and moves in, layout out; null grid and an error when the text or a move cannot be played.</summary>

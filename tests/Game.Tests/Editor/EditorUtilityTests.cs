@@ -217,4 +217,28 @@ public class EditorUtilityTests : EditorSceneTestBase
         Frames(Menu_Remix.ClipboardPollFrames + 1);
         Assert.True(ed.pasteAndPlay.button.interactable);
     }
+
+    [Fact]
+    public void The_level_browsers_edit_and_make_new_open_the_editor_on_an_own_level_and_on_a_new_one()
+    {
+        OpenEditor();
+        Edit();
+        Type("Mine");
+        U.OnSaveClick();
+        NewLevelFromMainMenu();
+        U.mainMenuButton!.onClick.Invoke();
+        Frames(2);
+        LevelEditorEntry.Remix(LevelDatabase.LoadVemkaLevel("Mine"));
+        Frames(2);
+        Assert.Equal("editMode", ShownPage());
+        Assert.Equal("Mine", U.levelNameInput!.text);      // an own level keeps its name
+        Assert.Equal('1', At(6, 4));
+        Assert.False(U.anyChanges);
+        LevelEditorEntry.NewLevel();                       // already in the editor: the new level is the baseline
+        Frames(2);
+        Assert.Equal(LevelDatabase.DefaultLevelTitle, U.levelNameInput.text);
+        Assert.Equal('0', At(6, 4));
+        U.OnDeleteYes();
+        Assert.True(IsStoredOwn("Mine"));
+    }
 }

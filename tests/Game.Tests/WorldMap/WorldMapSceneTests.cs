@@ -83,6 +83,49 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Assert.Equal("mainMenu", ShownPage());
     }
 
+    [Fact]
+    public void Once_par_stands_on_every_level_a_win_shows_the_celebration_on_the_map()
+    {
+        foreach (var entry in game.worldMap.entries)
+        {
+            var won = Stored(entry.level.levelName);
+            (won.winStatus, won.winMoves) = (VemkaLevelWinStatus.Won, entry.zoboMoves);
+            LevelDatabase.SaveLevel(entry.level.levelName, won, true);
+            entry.level = won;
+        }
+        var first = Entry("First Push");
+        first.level.winMoves = first.zoboMoves + 1; // one level not yet within par
+        OpenMap();
+        Click(LevelButton(first));
+        Click(Card.playButton!);
+        PlayMoves(BuiltInLevelSet.Load().worlds[0].levels[0].solution);
+        Seconds(3f);
+        Assert.Equal("worldMap", ShownPage());
+        Assert.Contains("All zobo scores reached!", Infos);
+        Assert.True(Map.zoboScoreNotifaction!.activeInHierarchy);
+        Menu.SetPage(Menu.mainMenu);
+        Frames(2);
+        Assert.False(Map.zoboScoreNotifaction.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(VemkaLevelWinStatus.Won, 7, "7", true, true)]
+    [InlineData(VemkaLevelWinStatus.Won, 14, "14", true, false)]
+    [InlineData(VemkaLevelWinStatus.Unlocked, 12, "0", false, false)] // a relocked level keeps its count, shows none
+    [InlineData(VemkaLevelWinStatus.Won, 0, "0", true, false)]
+    public void The_card_shows_best_moves_the_win_mark_and_par_reached_only_for_a_counted_win_within_par(VemkaLevelWinStatus status, int best,
+        string shown, bool winMark, bool parReached)
+    {
+        OpenMap();
+        var entry = Entry("First Push"); // par 13
+        var level = entry.level;
+        (level.winStatus, level.winMoves) = (status, best);
+        Card.gameObject.SetActive(true);
+        Card.SetLevel(level, "");
+        Assert.Equal((shown, winMark, parReached, !parReached),
+            (Card.winMovesText!.text, Card.winIconToggled!.activeSelf, Card.zoboMovesIconUnlocked!.activeSelf, Card.zoboMovesIconLocked!.activeSelf));
+    }
+
     IEnumerable<string> Infos => logs.Where(l => l.level == LogLevel.Info).Select(l => l.message);
 
     [Fact]

@@ -135,9 +135,18 @@ public partial class WinMan
 
     void WaitThen(Action afterDelay)
     {
-        var wait = StartCoroutine(pTween.Wait(winDelay, afterDelay));
+        // A pause opened during the cheer stays open: the flow goes on once the player has left it.
+        var wait = StartCoroutine(pTween.Wait(winDelay, () => StartCoroutine(pTween.WaitCondition(() => !PauseShown(), afterDelay))));
         // A manager switched off cannot wait; it must not keep the game held with nothing left to release it.
         if (wait.isDone) ReleaseHolds();
+    }
+
+    /// <summary>The pause page, or the options opened from it, is the page shown now.</summary>
+    static bool PauseShown()
+    {
+        var m = MenuUI.instance;
+        var page = m != null ? m.CurrentMenu : null;
+        return page != null && (page == m!.pauseMenu || page == m.options);
     }
 
     static WorldMapLevelComponent? FindEntry(VemkaLevel record)

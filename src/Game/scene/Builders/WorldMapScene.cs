@@ -18,6 +18,8 @@ public static class WorldMapScene
     public static readonly string[] CheatIds = { "bolt", "gear", "nut" };
     public static readonly string[] CheatSequence = { "gear", "bolt", "bolt", "nut" };
     public const float CardGap = 40f;
+    public const float BounceSeconds = 0.3f, BounceHeight = 18f, BounceDegrees = 8f;
+    public const string ParEverywhereMessage = "Par on every level!\nWell played.";
     public const float CheatToastSeconds = 2f;
     public const string CheatMessage = "Every level is unlocked";
 
@@ -150,6 +152,14 @@ public static class WorldMapScene
         button.gameObject.AddComponent<WorldMapUiButton>();
         button.gameObject.AddComponent<WorldMapLevelWinJuice>();
 
+        // A tap makes the button hop and wobble.
+        var bounce = button.gameObject.AddComponent<ClickToBounce>();
+        bounce.targetToBounce = button.transform;
+        bounce.animTime = MinMaxCurve.Between(BounceSeconds * 0.8f, BounceSeconds * 1.2f);
+        bounce.bounceX = MinMaxCurve.Of(0f);
+        bounce.bounceY = MinMaxCurve.Of(new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, BounceHeight), new Keyframe(1, 0)));
+        bounce.rotationZ = MinMaxCurve.Of(new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.3f, -BounceDegrees), new Keyframe(0.7f, BounceDegrees), new Keyframe(1, 0)));
+
         var look = button.gameObject.AddComponent<LevelButtonLook>();
         (look.lockAnimator, look.winAnimator, look.face, look.label, look.world) = (lockAnim, winAnim, button.GetComponent<Image>(), label, map);
         look.lockIcon = Padlock(button.transform);
@@ -215,6 +225,17 @@ public static class WorldMapScene
 
         PageButton(page.transform, "<", "World Map Previous", -PageButtonX, WorldMapPageButton.Direction.Previous, menus);
         PageButton(page.transform, ">", "World Map Next", PageButtonX, WorldMapPageButton.Direction.Next, menus);
+
+        // Shown by the manager once every level is won within par; a click puts it away.
+        var par = DefaultControls.CreateImage(p.root.transform, "Par Everywhere", MenuScene.DialogBackground, new Vector2(900, 300));
+        par.gameObject.AddComponent<WorldMapOnlyPanel>();
+        var parText = LevelCardScene.Label(par.transform, "Par Everywhere Text", new Vector2(0, 40), LevelCardScene.NameFontSize, 860);
+        parText.text = ParEverywhereMessage;
+        parText.rectTransform.sizeDelta = new Vector2(860, 160);
+        var ok = LevelCardScene.CardButton(par.transform, "OK", "Par Everywhere OK", new Vector2(0, -90));
+        ok.onClick.AddListener(() => par.gameObject.SetActive(false));
+        par.gameObject.SetActive(false);
+        p.manager.zoboScoreNotifaction = par.gameObject;
 
         // Three little robots at the foot of the map; clicked in the right order they unlock every level.
         for (int i = 0; i < CheatIds.Length; i++)

@@ -10,6 +10,7 @@ public static class DisplaySettings
         public int targetFrameRate = HostDefault;
         public int vSyncCount = -1;
         public bool antiAliasingActive;
+        public bool sizeFromCommandLine;
     }
 
     static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
@@ -29,6 +30,9 @@ public static class DisplaySettings
 
     /// <summary>Whether the window was opened with multisampling; the host sets it, since that is chosen only at start.</summary>
     public static ref bool antiAliasingActive => ref PerEngineNow.antiAliasingActive;
+
+    /// <summary>The host was told the window size on the command line: that size holds for this run over a stored one.</summary>
+    public static ref bool sizeFromCommandLine => ref PerEngineNow.sizeFromCommandLine;
 
     /// <summary>The stored anti-aliasing choice, read by the host before it opens the window.</summary>
     public static bool antiAliasingStored => Preferences.GetInt(AAOption.PrefKey, 0) == 1;

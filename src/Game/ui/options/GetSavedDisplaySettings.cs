@@ -24,6 +24,11 @@ public class GetSavedDisplaySettings : MonoBehaviour
         if (w <= ResolutionManager.SmallestSide || h <= ResolutionManager.SmallestSide)
             (w, h) = (ResolutionManager.FallbackWidth, ResolutionManager.FallbackHeight);
         bool full = Preferences.HasKey(ResolutionFullscreenToggle.PrefKey) && Preferences.GetInt(ResolutionFullscreenToggle.PrefKey) == 1;
+        if (DisplaySettings.sizeFromCommandLine)
+        {
+            Log.Info($"Stored resolution {w}x{h} not applied: the command line chose the window size for this run");
+            return;
+        }
         Screen.SetResolution(w, h, full);
     }
 }

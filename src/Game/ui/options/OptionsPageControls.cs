@@ -91,8 +91,9 @@ public static class OptionsPageControls
         var res = resRow.AddComponent<ResolutionManager>();
         var display = resRow.AddComponent<ResolutionDisplay>();
         (display.resText, display.unsavedStar) = (c.resolutionText, resMarker);
-        c.resolutionPrevious.onClick.AddListener(res.GoToPreviousResolution);
-        c.resolutionNext.onClick.AddListener(res.GoToNextResolution);
+        // The table runs from the largest size down, so "<" (smaller) steps forward through it and ">" (larger) back.
+        c.resolutionPrevious.onClick.AddListener(res.GoToNextResolution);
+        c.resolutionNext.onClick.AddListener(res.GoToPreviousResolution);
         c.resolutionManager = res;
 
         c.fullscreen = ToggleRow(t, "Full screen", textColor, isOn: false);

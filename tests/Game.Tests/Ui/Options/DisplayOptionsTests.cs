@@ -101,6 +101,23 @@ public class DisplayOptionsTests : OptionsTestBase
         Assert.Null(Screen.pendingRequest);
     }
 
+    // The "<" button went to larger sizes before the mend.
+    [Theory]
+    [InlineData(1920, 1080, true, "1600x900 16:9")]
+    [InlineData(1920, 1080, false, "2560x1440 16:9")]
+    [InlineData(1366, 768, true, "1280x720 16:9")]
+    public void The_smaller_button_steps_to_a_smaller_size_and_the_larger_one_to_a_larger(int w, int h, bool smaller, string shown)
+    {
+        Preferences.SetInt("ScreenWidth", w);
+        Preferences.SetInt("ScreenHeight", h);
+        BuildPage();
+        OpenPage();
+        Assert.Equal("<", c.resolutionPrevious.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(">", c.resolutionNext.GetComponentInChildren<Text>()!.text);
+        (smaller ? c.resolutionPrevious : c.resolutionNext).onClick.Invoke();
+        Assert.Equal(shown, c.resolutionText.text);
+    }
+
     [Fact]
     public void The_resolution_steppers_wrap_both_ways()
     {
@@ -109,12 +126,12 @@ public class DisplayOptionsTests : OptionsTestBase
         BuildPage();
         OpenPage();
         Assert.Equal("5120x2880 16:9", c.resolutionText.text);
-        c.resolutionPrevious.onClick.Invoke();
+        c.resolutionNext.onClick.Invoke();
         Assert.Equal("640x480 4:3", c.resolutionText.text);
-        c.resolutionPrevious.onClick.Invoke();
+        c.resolutionNext.onClick.Invoke();
         Assert.Equal("800x600 4:3", c.resolutionText.text);
-        c.resolutionNext.onClick.Invoke();
-        c.resolutionNext.onClick.Invoke();
+        c.resolutionPrevious.onClick.Invoke();
+        c.resolutionPrevious.onClick.Invoke();
         Assert.Equal("5120x2880 16:9", c.resolutionText.text);
     }
 
@@ -123,7 +140,7 @@ public class DisplayOptionsTests : OptionsTestBase
     {
         BuildPage();
         OpenPage();
-        c.resolutionNext.onClick.Invoke();
+        c.resolutionPrevious.onClick.Invoke();
         c.fullscreen.isOn = true;
         Assert.Equal("1600x900 16:9", c.resolutionText.text);
         Assert.Null(Screen.pendingRequest);
@@ -162,7 +179,7 @@ public class DisplayOptionsTests : OptionsTestBase
         Assert.False(Preferences.HasKey("ScreenWidth"));
         // A change of mode alone: the window keeps its size (the screen's size is the game area's, not the window's).
         Assert.Equal(new ScreenRequest(1000, 700, true, keepSize: true), Screen.pendingRequest);
-        c.resolutionNext.onClick.Invoke();
+        c.resolutionPrevious.onClick.Invoke();
         Assert.Equal("4096x2304 16:9", c.resolutionText.text);
     }
 

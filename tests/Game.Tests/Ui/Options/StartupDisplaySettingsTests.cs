@@ -34,6 +34,21 @@ public class StartupDisplaySettingsTests : OptionsTestBase
         Assert.True(e.request == Screen.pendingRequest, $"{why}: {Screen.pendingRequest}");
     }
 
+    // Before the mend the stored size was asked for at start even when --size had chosen the window for the run.
+    [Theory]
+    [InlineData(1280, 720, null)]
+    [InlineData(1920, 1080, 1)]
+    public void A_size_from_the_command_line_wins_over_the_stored_one_for_that_run(int w, int h, int? full)
+    {
+        Store("ScreenWidth", w); Store("ScreenHeight", h); Store("Fullscreen", full); Store("Vsync", 0); Store("FPSLimit", 30);
+        DisplaySettings.sizeFromCommandLine = true;
+        new GameObject("start").AddComponent<GetSavedDisplaySettings>();
+        Frame();
+        Assert.Null(Screen.pendingRequest);
+        Assert.Equal(30, DisplaySettings.targetFrameRate);
+        Assert.Equal(w, Preferences.GetInt("ScreenWidth"));
+    }
+
     [Theory]
     [InlineData(1, PostProcessLayer.Antialiasing.SubpixelMorphologicalAntialiasing)]
     [InlineData(0, PostProcessLayer.Antialiasing.None)]
