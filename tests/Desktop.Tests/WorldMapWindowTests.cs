@@ -113,6 +113,20 @@ public class WorldMapWindowTests
             return PngReader.Read(path);
         }
 
+        /// <summary>How many lines the game has printed so far: a mark to look for later lines from.</summary>
+        public int Mark => game.output.Split('\n').Length;
+
+        /// <summary>Whether the button was reported shown in a line printed after the mark.</summary>
+        public bool ShownSince(int mark, string button, TimeSpan wait)
+        {
+            string line = UiButtonProbe.Prefix + button + "' at (";
+            for (var until = DateTime.UtcNow + wait; ; Thread.Sleep(100))
+            {
+                if (game.output.Split('\n').Skip(mark).Any(l => l.Contains(line, StringComparison.Ordinal))) return true;
+                if (DateTime.UtcNow > until) return false;
+            }
+        }
+
         public void Close()
         {
             Assert.False(game.hasExited, $"the game ended by itself. Output:\n{game.output}");
@@ -217,6 +231,45 @@ public class WorldMapWindowTests
         w.Click("Open Level");
         w.Shot("mouse-08-my-level-details");
         w.Where("Details Card Play");
+        w.Close();
+    }
+    /// <summary>
+    /// The first level of every world, opened from the map after the cheat opens every world, and won by its stored
+    /// solution: back on the map when the win flow ends.
+    /// </summary>
+    [XdotoolFact]
+    public void The_first_level_of_every_world_is_played_from_the_map_and_won_by_its_stored_solution()
+    {
+        var worlds = BuiltInLevelSet.Load().worlds;
+        using var w = new Window(null);
+        w.ClickUntilShown("Start", "Play");
+        w.ClickUntilShown("Play", "Level " + worlds[0].levels[0].title);
+        foreach (var id in WorldMapScene.CheatSequence) w.Click("Cheat " + id);
+        for (int k = 0; k < worlds.Count; k++)
+        {
+            string first = "Level " + worlds[k].levels[0].title;
+            // The map opens on the first world; after a win it may show any world: page forward, then back, until
+            // the world's first level shows.
+            if (k > 0)
+            {
+                int mark = w.Mark;
+                int turns = 0;
+                while (!w.ShownSince(mark, first, TimeSpan.FromSeconds(2)))
+                {
+                    Assert.True(turns < 2 * worlds.Count, $"the map never showed '{first}'. Output:\n{w.game.output}");
+                    w.Click(turns++ < worlds.Count ? "World Map Next" : "World Map Previous");
+                }
+            }
+            w.Click(first);
+            w.Where("World Card Play");
+            w.Click("World Card Play");
+            w.Shot($"worlds-{k + 1}-playing");
+            int played = w.Mark;
+            w.Play(worlds[k].levels[0].solution);
+            // Back on the map, the card of the level just won opens again.
+            Assert.True(w.ShownSince(played, "World Card Play", TimeSpan.FromSeconds(20)), $"no way back to the map after '{first}'. Output:\n{w.game.output}");
+            w.Shot($"worlds-{k + 1}-won-back-on-map");
+        }
         w.Close();
     }
 }

@@ -7,6 +7,7 @@ public class UiButtonProbe : MonoBehaviour
     public const string Variable = "VEMKAROBOTS_UI_PROBE";
     public const string Prefix = "UI button '";
     readonly Dictionary<Button, (int x, int y)> _seen = new();
+    readonly HashSet<Button> _shown = new();
 
     public static bool Requested => Environment.GetEnvironmentVariable(Variable) == "1";
 
@@ -14,14 +15,19 @@ public class UiButtonProbe : MonoBehaviour
     {
         var scene = Scene.active;
         if (scene == null) return;
+        _shown.Clear();
         foreach (var b in scene.FindObjectsOfType<Button>(false))
         {
-            if (!b.isActiveAndEnabled) { _seen.Remove(b); continue; }
+            if (!b.isActiveAndEnabled) continue;
+            _shown.Add(b);
             var c = b.rectTransform.screenRect.center;
             var at = ((int)MathF.Round(c.x), (int)MathF.Round(Screen.height - c.y));
             if (_seen.TryGetValue(b, out var was) && was == at) continue;
             _seen[b] = at;
             Log.Info(FormattableString.Invariant($"{Prefix}{b.gameObject.name}' at ({at.Item1}, {at.Item2})"));
         }
+        // A button hidden with its page is reported again when the page comes back.
+        foreach (var b in _seen.Keys.ToList())
+            if (!_shown.Contains(b)) _seen.Remove(b);
     }
 }
