@@ -5,10 +5,11 @@ using System.Text;
 // (the game's own simulation), keeping those whose shortest win is long, winds about and leaves a large search space.
 //   LevelForge --kinds 3,2,6 [--must 2] [--seed N] [--rounds N] [--iterations N] [--out DIR] [--max-states N]
 // --kinds lists the codes a level may hold (a player robot and the win target are always added); --must the codes
-// every kept level must hold. Kept levels are written to DIR as text files with their solution in the file name's
-// companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
+// every kept level must hold; --fixed the codes of a --base level that stay where the designer put them (a
+// crumbling block set into a floor, say). Kept levels are written to DIR as text files with their solution in
+// the file name's companion .sol file, and summarised on stdout. The results are raw: a designer picks and polishes them.
 
-string kinds = "3", must = "", outDir = "forge-out";
+string kinds = "3", must = "", outDir = "forge-out", fixedCodes = "";
 string? baseFile = null, polishFile = null;
 bool wallMutations = true, keepRobots = false;
 int seed = Environment.TickCount, rounds = 20, iterations = 300;
@@ -23,6 +24,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--polish": polishFile = args[i + 1]; break;
         case "--walls": wallMutations = args[i + 1] != "no"; break;
         case "--keep": keepRobots = args[i + 1] == "yes"; break;
+        case "--fixed": fixedCodes = args[i + 1]; break;
         case "--must": must = args[i + 1]; break;
         case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
         case "--rounds": rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
@@ -189,7 +191,7 @@ char[,] BaseLevel()
         for (int c = 0; c < 18; c++)
         {
             char ch = r < rows.Count && c < rows[r].Length ? rows[r][c] : '1';
-            if (ch != '0' && ch != '1' && !keepRobots) { robots.Add(ch); ch = '0'; }
+            if (ch != '0' && ch != '1' && !keepRobots && fixedCodes.IndexOf(ch) < 0) { robots.Add(ch); ch = '0'; }
             g[r, c] = ch;
         }
     foreach (var code in robots) Place(g, code);
@@ -253,7 +255,8 @@ char[,] Mutate(char[,] src)
     {
         // Move a robot to a free cell nearby.
         var cells = new List<(int r, int c)>();
-        for (int r = 0; r < 10; r++) for (int c = 0; c < 18; c++) if (g[r, c] != '0' && g[r, c] != '1') cells.Add((r, c));
+        for (int r = 0; r < 10; r++) for (int c = 0; c < 18; c++)
+            if (g[r, c] != '0' && g[r, c] != '1' && fixedCodes.IndexOf(g[r, c]) < 0) cells.Add((r, c));
         if (cells.Count == 0) return g;
         var (rr, cc) = cells[rnd.Next(cells.Count)];
         char code = g[rr, cc];
@@ -277,7 +280,7 @@ char[,] Mutate(char[,] src)
         // Remove a robot that is neither the last player, the target nor a required kind.
         var cells = new List<(int r, int c)>();
         for (int r = 0; r < 10; r++) for (int c = 0; c < 18; c++)
-            if (others.Contains(g[r, c]) || players.Contains(g[r, c])) cells.Add((r, c));
+            if ((others.Contains(g[r, c]) || players.Contains(g[r, c])) && fixedCodes.IndexOf(g[r, c]) < 0) cells.Add((r, c));
         if (cells.Count > 0)
         {
             var (r, c) = cells[rnd.Next(cells.Count)];

@@ -17,6 +17,14 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     }
 
     [Fact]
+    public void One_shipped_level_is_the_review_milestone_and_its_map_entry_carries_it()
+    {
+        var milestones = BuiltInLevelSet.Load().AllLevels.Where(l => l.achievement == WorldMapLevelComponent.ReviewPromptAchievement).ToList();
+        var level = Assert.Single(milestones);
+        Assert.Equal(WorldMapLevelComponent.ReviewPromptAchievement, Entry(level.title).steamAchieve_name);
+    }
+
+    [Fact]
     public void Play_opens_the_map_and_a_level_button_opens_the_card_with_the_level_and_its_live_preview()
     {
         OpenMap();

@@ -133,6 +133,7 @@ public static class WorldMapScene
         entry.textOnButton = data.button;
         entry.displaeName = data.display;
         entry.unlockedByDefault = data.unlockedByDefault;
+        entry.steamAchieve_name = data.achievement;
 
         var lockGo = DefaultControls.CreateUIObject("Lock", go.transform, LevelButtonSize);
         var lockAnim = lockGo.AddComponent<Animator>();

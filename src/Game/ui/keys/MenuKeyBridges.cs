@@ -8,7 +8,7 @@ public static class MenuKeyBridges
     /// <summary>Buttons that "Cancel" presses, by the builder's names.</summary>
     public static readonly string[] CancelButtons =
     {
-        "Pause", "Resume", "Options Back", "Editor Back", "editorPlayMode Back",
+        "Pause", "Resume", "Options Back", "editorPlayMode Back",
     };
 
     public static readonly string[] UndoButtons =

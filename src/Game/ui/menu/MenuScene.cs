@@ -58,7 +58,8 @@ public static class MenuScene
             // The world map and the player's levels fill their pages themselves (WorldMapScene, MyLevelsScene).
             menu.worldMap = Builder.Page(canvasRoot, "worldMap", MenuBackground);
             menu.myLevels = Builder.Page(canvasRoot, "myLevels", MenuBackground);
-            menu.editMode = b.Placeholder("editMode", "Level Editor", "The level editor will be here.", "Editor Back", goHome: true, background: false);
+            // The editor fills its page itself (EditorScene); leaving it asks about unsaved changes there.
+            menu.editMode = Builder.Page(canvasRoot, "editMode", null);
             menu.editorPlayMode = b.PlayPage("editorPlayMode", null, withPause: false);
             menu.tweetAutoRecordMode = Builder.Page(canvasRoot, "tweetAutoRecordMode", null);
             parts.dialog = b.Dialog();
@@ -295,17 +296,6 @@ public static class MenuScene
             b.gameObject.AddComponent<CursorButtonHighlight>();
             _parts.buttons[name] = b;
             return b;
-        }
-
-        public GameObject Placeholder(string name, string title, string text, string backName, bool goHome, bool background = true)
-        {
-            var page = Page(_root, name, background ? MenuBackground : null);
-            Label(page.transform, title, 300, TitleFontSize, TitleColor);
-            Label(page.transform, text, 120, TextFontSize, TitleColor);
-            var back = MenuButton(page.transform, "Back", -120, backName);
-            GoTo(back, home: goHome);
-            Focus(page, back);
-            return page;
         }
 
         public AreYouSureMenu Dialog()

@@ -21,6 +21,8 @@ public sealed class WorldData
         /// <summary>A move string (L R U D) that wins the level in <see cref="par"/> moves.</summary>
         public string solution = "";
         public bool unlockedByDefault;
+        /// <summary>The milestone a win of this level marks (the store's review prompt asks on one); empty: none.</summary>
+        public string achievement = "";
         /// <summary>Titles this level's win unlocks.</summary>
         public List<string> unlocks = new();
         /// <summary>The level text as read from its file.</summary>
@@ -90,6 +92,7 @@ public sealed class WorldData
                         display = OptionalString(le, "display", ""),
                         solution = OptionalString(le, "solution", ""),
                         unlockedByDefault = OptionalBool(le, "unlockedByDefault", false),
+                        achievement = OptionalString(le, "achievement", ""),
                     };
                     if (!le.TryGetProperty("par", out var par) || par.ValueKind != JsonValueKind.Number || !par.TryGetInt32(out level.par) || level.par <= 0)
                         throw new WorldDataException(lwhere + " (\"" + level.title + "\") needs a \"par\" above 0");

@@ -156,7 +156,7 @@ public class MenuKeysTests : EngineTest
     }
 
     [Theory]
-    [InlineData("editMode", "mainMenu")]
+    [InlineData("editMode", "editMode")]            // the editor asks before it is left; a bare key does not leave it
     [InlineData("editorPlayMode", "editMode")]
     [InlineData("mainMenu", "mainMenu")]
     [InlineData("startMenu", "startMenu")]

@@ -51,7 +51,6 @@ public static partial class EditorScene
         try
         {
             var page = menus.menu.editMode!;
-            ClearPlaceholder(page, menus);
             BuildCursor(p);
             BuildCreatorName();
 
@@ -83,15 +82,6 @@ public static partial class EditorScene
         finally { scene?.EndBuild(); }
         built = p;
         return p;
-    }
-
-    /// <summary>The page's stand-in title and back button go: leaving the editor asks about unsaved changes instead.</summary>
-    static void ClearPlaceholder(GameObject page, MenuScene.Parts menus)
-    {
-        for (int i = page.transform.childCount - 1; i >= 0; i--)
-            EngineObject.DestroyImmediate(page.transform.GetChild(i).gameObject);
-        foreach (var c in page.GetComponents<UISelectedOnSceneObjectEnable>()) EngineObject.DestroyImmediate(c);
-        menus.buttons.Remove("Editor Back");
     }
 
     static void BuildCreatorName()
