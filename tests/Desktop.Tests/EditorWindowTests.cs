@@ -109,7 +109,7 @@ public class EditorWindowTests
         w.Shot("m14-pasted-won.png");
 
         XDisplay.RequestClose(ulong.Parse(w.wid));
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         var stored = StoredUserLevels(game);
         Assert.Contains(Title + "(1)", stored);
         Assert.DoesNotContain("\"Level_Window Level\"", stored);

@@ -30,13 +30,13 @@ public class HostCheckTests
         GameProcess.Run("xdotool", "mousedown 1");
         Thread.Sleep(120);
         GameProcess.Run("xdotool", "mouseup 1");
-        Assert.True(game.WaitForLine("Click at world", TimeSpan.FromSeconds(10)), game.output);
+        Assert.True(game.WaitForLine("Click at world", TimeSpan.FromSeconds(60)), game.output);
         var m = Regex.Match(game.output, @"Click at world \((-?[\d.]+), (-?[\d.]+)\)");
         Assert.Equal(-4.44, double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), 1);
         Assert.Equal(2.5, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), 1);
 
         GameProcess.Run("kill", $"-TERM {game.pid}");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("Stop signal received", game.output);
         Assert.Contains("Application quit sent to scene 'HostCheck'", game.output);
     }

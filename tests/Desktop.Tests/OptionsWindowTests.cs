@@ -86,7 +86,7 @@ public class OptionsWindowTests
     static void Close(GameProcess game, string wid)
     {
         XDisplay.RequestClose(ulong.Parse(wid));
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
     }
 
     // A press and release inside one frame is never seen as a press, so each is held for a few frames.

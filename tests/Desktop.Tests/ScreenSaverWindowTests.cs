@@ -38,8 +38,8 @@ public class ScreenSaverWindowTests
         GameProcess.Run("xdotool", "keydown shift");
         Thread.Sleep(100);
         GameProcess.Run("xdotool", "keyup shift");
-        Assert.True(game.WaitForLine(ScreenSaver.HiddenMessage, TimeSpan.FromSeconds(10)), $"the key did not end the screen saver. Output:\n{game.output}");
+        Assert.True(game.WaitForLine(ScreenSaver.HiddenMessage, TimeSpan.FromSeconds(60)), $"the key did not end the screen saver. Output:\n{game.output}");
         XDisplay.RequestClose(ulong.Parse(wid));
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
     }
 }

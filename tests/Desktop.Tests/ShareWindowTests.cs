@@ -60,9 +60,12 @@ public class ShareWindowTests
             Click(0, -40);     // Start
             Thread.Sleep(800);
             Click(0, -148);    // Level Editor
-            Thread.Sleep(1200);
+            // The editor's menu bar takes clicks only once the editor is built; on a loaded machine that comes
+            // later than any fixed pause, so wait for the editor to say so before pressing Share.
+            Expect("[Editor] Editing ", "the editor did not open", 60);
+            Thread.Sleep(500);
             Click(351, 485);   // Share, in the editor's menu bar
-            Expect(ShareMenu.OpenedLine, "the share panel did not open");
+            Expect(ShareMenu.OpenedLine, "the share panel did not open", 60);
             Thread.Sleep(800);
             Click(0, -300);    // "Got it" on the first-time explanation (empty panel space when it is not shown)
             Thread.Sleep(500);

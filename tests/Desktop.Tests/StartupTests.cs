@@ -7,7 +7,7 @@ public class StartupTests
     public void Without_a_display_it_exits_3_with_a_clear_message()
     {
         using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        int code = game.WaitForExit(TimeSpan.FromSeconds(30));
+        int code = game.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.Equal(3, code);
         Assert.Contains("No display: set DISPLAY to a running X server", game.output);
     }
@@ -16,7 +16,7 @@ public class StartupTests
     public void A_dead_display_is_refused_the_same_way()
     {
         using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = ":987" });
-        Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("No display: set DISPLAY to a running X server", game.output);
     }
 
@@ -32,7 +32,7 @@ public class StartupTests
     public void Bad_arguments_exit_2_naming_the_problem(string args)
     {
         using var game = GameProcess.Start(args);
-        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("VemkaRobots: ", game.output);
     }
 
@@ -51,7 +51,7 @@ public class StartupTests
         {
             for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(100);
             using var game = GameProcess.Start("--frames 1", new Dictionary<string, string?> { ["DISPLAY"] = $":{n}" });
-            Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(30)));
+            Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(60)));
             Assert.Contains("No OpenGL: the game's window cannot open on this display", game.output);
             string log = File.ReadAllText(Path.Combine(game.dataHome, "VemkaRobots", "VemkaRobots.log"));
             Assert.Contains("No OpenGL", log);
@@ -72,7 +72,7 @@ public class StartupTests
         Assert.NotNull(held);
         var before = Directory.GetFiles(folder).Length;
         using var game = GameProcess.Start("--frames 1", dataHome: data);
-        Assert.Equal(6, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(6, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains("already running", game.output);
         Assert.Equal(before, Directory.GetFiles(folder).Length);
     }

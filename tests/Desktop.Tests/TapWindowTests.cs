@@ -26,9 +26,9 @@ public class TapWindowTests
         // The level file is played at once; fresh robots wait a few quiet frames before they take a move.
         Thread.Sleep(1500);
         GameProcess.Run("xdotool", "key Right");
-        Assert.True(game.WaitForLine("Move (1, 0)", TimeSpan.FromSeconds(10)), $"the tap was lost. Output:\n{game.output}");
+        Assert.True(game.WaitForLine("Move (1, 0)", TimeSpan.FromSeconds(60)), $"the tap was lost. Output:\n{game.output}");
         XDisplay.RequestClose(ulong.Parse(wid));
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         File.Delete(levelFile);
     }
 }

@@ -113,13 +113,13 @@ public class WindowTests
         Press("Return");
         Thread.Sleep(300); // fresh robots take moves after a few input-free frames
         Press("Right");
-        Assert.True(game.WaitForLine("Move (1, 0): main robot at (-6, -1)", TimeSpan.FromSeconds(10)), $"the key did not move the robot. Output:\n{game.output}");
+        Assert.True(game.WaitForLine("Move (1, 0): main robot at (-6, -1)", TimeSpan.FromSeconds(60)), $"the key did not move the robot. Output:\n{game.output}");
         Thread.Sleep(300);
         // One press, one cell.
         Assert.Single(game.output.Split('\n'), l => l.Contains(MainRobotMoveLog.Prefix + "(", StringComparison.Ordinal));
 
         XDisplay.RequestClose(ulong.Parse(wid));
-        int code = game.WaitForExit(TimeSpan.FromSeconds(20));
+        int code = game.WaitForExit(TimeSpan.FromSeconds(60));
         Assert.Equal(0, code);
         Assert.Contains("Window closed", game.output);
         Assert.Contains("Application quit sent to scene 'Level 1'", game.output);

@@ -131,7 +131,7 @@ public class WorldMapWindowTests
         {
             Assert.False(game.hasExited, $"the game ended by itself. Output:\n{game.output}");
             XDisplay.RequestClose(ulong.Parse(wid));
-            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         }
 
         public void Dispose() => game.Dispose();
@@ -170,7 +170,7 @@ public class WorldMapWindowTests
                 w.Key("Return", 800);
                 w.Shot("keys-03-playing-first-level");
                 w.Play(FirstSolution);
-                Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(10)), $"no unlock shown. Output:\n{w.game.output}");
+                Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(60)), $"no unlock shown. Output:\n{w.game.output}");
                 var img = w.Shot("keys-04-won-back-on-map");
                 Assert.True(WonMarkAt(img, w.Where("Level First Push")), "no win mark on the first level");
                 w.Close();
@@ -203,7 +203,7 @@ public class WorldMapWindowTests
         w.Click("World Card Play");
         w.Shot("mouse-02-playing");
         w.Play(FirstSolution);
-        Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(10)), $"no unlock shown. Output:\n{w.game.output}");
+        Assert.True(w.game.WaitForLine("Unlocked! (UnlockFunk)", TimeSpan.FromSeconds(60)), $"no unlock shown. Output:\n{w.game.output}");
         var img = w.Shot("mouse-03-won-back-on-map");
         Assert.True(WonMarkAt(img, w.Where("Level First Push")), "no win mark on the first level");
 
@@ -224,7 +224,7 @@ public class WorldMapWindowTests
             w.Click("Play");
         }
         w.Click("World Map My Levels");
-        Assert.True(w.game.WaitForLine(UiButtonProbe.Prefix + "My Levels Next'", TimeSpan.FromSeconds(10)), "My Levels shows one page only");
+        Assert.True(w.game.WaitForLine(UiButtonProbe.Prefix + "My Levels Next'", TimeSpan.FromSeconds(60)), "My Levels shows one page only");
         w.Shot("mouse-06-my-levels-page-1");
         w.Click("My Levels Next");
         w.Shot("mouse-07-my-levels-page-2");

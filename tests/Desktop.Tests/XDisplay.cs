@@ -29,26 +29,41 @@ static unsafe class XDisplay
         public fixed long pad[12];
     }
 
-    const int OpenAttempts = 50, OpenRetryMs = 100;
-    static bool _knownMissing;
+    const int OpenAttempts = 300, OpenRetryMs = 100;
+    static readonly object CheckLock = new();
+    static bool? _answer;
+    static string _why = "";
 
+    /// <summary>
+    /// Whether the display opens. The answer is found once per test run and kept: every window test asks while
+    /// the tests are discovered, and a second connection refused for a moment on a loaded machine must not skip
+    /// the tests that come after it when the display was there all along.
+    /// </summary>
     public static bool CanOpen(out string why)
+    {
+        lock (CheckLock)
+        {
+            _answer ??= Check(out _why);
+            why = _why;
+            return _answer.Value;
+        }
+    }
+
+    static bool Check(out string why)
     {
         why = "";
         if (!OperatingSystem.IsLinux()) { why = "not Linux"; return false; }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { why = "DISPLAY is not set"; return false; }
         try
         {
-            // A display started just before the tests (xvfb-run) may take a moment to accept clients: a test
-            // discovered in that moment would be skipped, so wait a bounded while before saying there is none.
+            // A display started just before the tests (xvfb-run) may take a while to accept clients on a busy
+            // machine: wait a bounded while before saying there is none.
             for (int attempt = 0; attempt < OpenAttempts; attempt++)
             {
                 var d = XOpenDisplay(IntPtr.Zero);
                 if (d != IntPtr.Zero) { XCloseDisplay(d); return true; }
-                if (_knownMissing) break;
                 Thread.Sleep(OpenRetryMs);
             }
-            _knownMissing = true;
             why = $"cannot open display {Environment.GetEnvironmentVariable("DISPLAY")}";
             return false;
         }

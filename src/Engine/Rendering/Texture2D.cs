@@ -31,7 +31,7 @@ public sealed class Texture2D : EngineObject
     }
 
     /// <summary>A one-pixel white texture shared by plain coloured quads.</summary>
-    public static Texture2D whiteTexture => _white ??= MakeWhite();
+    public static Texture2D whiteTexture => LazyInitializer.EnsureInitialized(ref _white, () => MakeWhite());
     static Texture2D? _white;
     static Texture2D MakeWhite()
     {

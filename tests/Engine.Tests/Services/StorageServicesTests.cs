@@ -89,7 +89,8 @@ public class StorageServicesTests : EngineTest
         File.WriteAllText(script, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{outFile}.part' && mv '{outFile}.part' '{outFile}'\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Assert.True(new DesktopBrowser { opener = script }.OpenUrl("https://example.com/x?q=a;touch%20/tmp/pwned&r=`id`"));
-        for (int i = 0; i < 100 && !File.Exists(outFile); i++) Thread.Sleep(50);
+        // A process start can take seconds on a loaded machine.
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(outFile) && wait.Elapsed.TotalSeconds < 60;) Thread.Sleep(50);
         var lines = File.ReadAllLines(outFile);
         Assert.Equal("1", lines[0]);
         Assert.StartsWith("https://example.com/x?q=a;touch%20/tmp/pwned&r=", lines[1]);

@@ -82,7 +82,7 @@ public class ShareMenuTests : GameSceneTestBase
         var path = _share.saver.nextSavedGifPath;
         Assert.StartsWith(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif "), path);
         _share.saver.StartSavingToFile();
-        for (int i = 0; i < 2000 && _share.saver.savingFile; i++) { Frames(1); Thread.Sleep(2); }
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); _share.saver.savingFile && wait.Elapsed.TotalSeconds < 60;) { Frames(1); Thread.Sleep(2); }
         Assert.False(_share.saver.savingFile);
         Assert.Equal(path, _share.tweeter.lastSavedGifPath);
         using var gif = SixLabors.ImageSharp.Image.Load<Rgba32>(path);
@@ -133,12 +133,13 @@ public class ShareMenuTests : GameSceneTestBase
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09.gif"), first);
         // The encoder writes the first file on its own thread; on a loaded machine that can take longer than the
         // frames above, and the second name is only told apart once the first file is there.
-        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(first) && wait.Elapsed.TotalSeconds < 20;) Thread.Sleep(20);
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !File.Exists(first) && wait.Elapsed.TotalSeconds < 60;) Thread.Sleep(20);
         menu.SetLevel(VemkaLevel.GetLevelFromString(Level));
         Seconds(8f);
         Assert.Equal(Path.Combine(AppPaths.homeFolder, "Fernwick", "Rallyhop", "RallyhopGif 2024-02-03 01-05-09 (2).gif"), _share.saver.nextSavedGifPath);
         // The second recording ran while the first was still being saved: both files are there, neither replaced.
-        for (int i = 0; i < 2000 && (_share.saver.savingFile || !File.Exists(_share.saver.nextSavedGifPath)); i++) { Frames(1); Thread.Sleep(2); }
+        // Bounded by the clock, not by a count of frames: the encoder's pace does not follow the frames.
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); (_share.saver.savingFile || !File.Exists(_share.saver.nextSavedGifPath)) && wait.Elapsed.TotalSeconds < 60;) { Frames(1); Thread.Sleep(2); }
         string Seen() => string.Join(", ", Directory.GetFiles(_share.saver.folder).Select(Path.GetFileName)) + $"; saving {_share.saver.savingFile}, recorder {_share.recorder.recorder!.state}; "
                         + string.Join(" | ", logs.Select(l => l.message).Where(m => m.Contains("Pixostaff")));
         Assert.True(File.Exists(first), Seen());

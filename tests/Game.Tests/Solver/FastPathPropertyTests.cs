@@ -22,10 +22,18 @@ public class FastPathPropertyTests : EngineTest
     [Fact]
     public void The_fast_path_plays_random_moves_as_the_level_runner_does()
     {
-        // Seeded, so CI plays the same strings every run; a failure prints the level and the moves.
+        // The seed fixes the first sample only; the others are new each run. A failure prints the level and the moves.
         LevelAndMoves.Sample(t => Check(Levels[t.level], t.moves), seed: "0N0XIzNsQ0O2", iter: 300, threads: 1,
             print: t => "\nlevel " + t.level + ", moves " + t.moves);
     }
+
+    [Theory]
+    // Strings the random ones found: a snail stepping off a ledge beside a wall fell a move late on the fast path.
+    [InlineData("Slow Traffic", "RDLLLL")]
+    [InlineData("Slow Traffic", "RLDLUDLLURLDU")]
+    [InlineData("Slow Traffic", "RDLLLLUULDLLDL")]
+    public void The_fast_path_plays_these_moves_as_the_level_runner_does(string title, string moves) =>
+        Check(ShippedLevels.Entries().Single(e => e.title == title).text, moves);
 
     static void Check(string level, string moves)
     {

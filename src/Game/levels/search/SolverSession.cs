@@ -10,6 +10,8 @@ public sealed class SolverSession : IDisposable
     public int settleFrameLimit = 120;
     /// <summary>Game seconds per frame while settling (sprites do not travel, so only timed pauses see it).</summary>
     public float frameDelta = 1f / 60f;
+    /// <summary>Consecutive frames without a trigger notice or a queued step that count as rest.</summary>
+    public const int QuietFramesNeeded = 2;
 
     public static readonly (char letter, Vector2Int direction)[] Moves =
     {
@@ -73,13 +75,17 @@ public sealed class SolverSession : IDisposable
     {
         _driver.IssueMove(direction, keepUndoHistory: false);
         if (_driver.lastRunCutShort) return false;
+        // Two quiet frames in a row, as the level runner counts rest: one quiet frame can come before a robot's
+        // fall is queued (a snail stepping off a ledge beside a wall falls only after it).
+        int quiet = 0;
         for (int i = 0; i < settleFrameLimit; i++)
         {
             long notices = Physics2D.triggerNoticeCount;
             EngineLoop.Frame(frameDelta);
             framesStepped++;
             if (_driver.lastRunCutShort) return false;
-            if (Physics2D.triggerNoticeCount == notices && !_layout.AnyStepQueued()) return true;
+            if (Physics2D.triggerNoticeCount != notices || _layout.AnyStepQueued()) quiet = 0;
+            else if (++quiet >= QuietFramesNeeded) return true;
         }
         return false;
     }

@@ -61,8 +61,8 @@ public static class ArtAnimations
     {
         if (_bodies.TryGetValue((kind, right), out var s)) return s;
         s = ArtPixels.PaintSprite($"{kind} body {(right ? "right" : "left")}", BodyRows(kind, right), ArtRobots.Key(kind));
-        _bodies[(kind, right)] = s;
-        return s;
+        // Engines on other threads may paint the same body at once: all keep the first one stored.
+        return _bodies.GetOrAdd((kind, right), s);
     }
 
     static string[] LegRows((int x, int top) left, (int x, int top) right, bool thin = false)
@@ -79,8 +79,8 @@ public static class ArtAnimations
 
     internal static Sprite Named(string name, Func<Sprite> make)
     {
-        if (!_named.TryGetValue(name, out var s)) _named[name] = s = make();
-        return s;
+        if (_named.TryGetValue(name, out var s)) return s;
+        return _named.GetOrAdd(name, make());
     }
 
     static Sprite Legs(string name, string[] rows) => Named(name, () => ArtPixels.PaintSprite(name, rows, ArtRobots.Key(Bot.MainBot)));

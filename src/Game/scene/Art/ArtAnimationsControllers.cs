@@ -43,8 +43,7 @@ public static class ArtAnimationsControllers
         c.AddAnyStateTransition(Fall).When("StartFalling");
         c.AddAnyStateTransition(Step).When("Left");
         c.AddAnyStateTransition(Step).When("Right");
-        _main[kind] = c;
-        return c;
+        return _main.GetOrAdd(kind, c);
     }
 
     /// <summary>Legs: standing, or the walk cycle while "Moving"; the four direction bools are offered for flyers.</summary>
@@ -57,7 +56,7 @@ public static class ArtAnimationsControllers
         c.AddBool("Moving").AddBool("Left").AddBool("Right").AddBool("Up").AddBool("Down");
         c.AddState("Stand", new[] { frames[0] }).AddTransition("Walk").When("Moving");
         c.AddState("Walk", frames.Skip(1).ToArray(), LegsFps).AddTransition("Stand").WhenNot("Moving");
-        return kept = c;
+        return Interlocked.CompareExchange(ref kept, c, null) ?? c;
     }
 
     /// <summary>The eyelids: open (nothing drawn) until "Blink", then a quick close and open.</summary>
@@ -68,7 +67,7 @@ public static class ArtAnimationsControllers
         c.AddTrigger(Blinking.BlinkTrigger);
         c.AddState("Open", new[] { ArtAnimations.Empty }).AddTransition("Blink").When(Blinking.BlinkTrigger);
         c.AddState("Blink", ArtAnimations.BlinkLids(), BlinkFps, loop: false).AddTransition("Open").AfterExitTime();
-        return _lids = c;
+        return Interlocked.CompareExchange(ref _lids, c, null) ?? c;
     }
 
     /// <summary>A puff plays once and then removes its object.</summary>
@@ -79,7 +78,7 @@ public static class ArtAnimationsControllers
         var c = new AnimatorController(landing ? "Land puff" : "Move puff");
         c.AddState("Puff", landing ? ArtAnimations.LandPuffFrames() : ArtAnimations.MovePuffFrames(), PuffFps, loop: false)
             .AddEvent(1f, a => a.GetComponent<DestroyObject>()?.DestroyMe());
-        return kept = c;
+        return Interlocked.CompareExchange(ref kept, c, null) ?? c;
     }
 
     /// <summary>The bee's wings: a lazy flap at rest, a fast one while "IsMoving"; its direction bools are offered.</summary>
@@ -91,6 +90,6 @@ public static class ArtAnimationsControllers
         var wings = ArtAnimations.Wings();
         c.AddState("Hover", wings, WingsFps).AddTransition("Fly").When("IsMoving");
         c.AddState("Fly", wings, FastWingsFps).AddTransition("Hover").WhenNot("IsMoving");
-        return _bee = c;
+        return Interlocked.CompareExchange(ref _bee, c, null) ?? c;
     }
 }

@@ -13,8 +13,7 @@ public static class ArtCrates
     {
         if (_crates.TryGetValue((cellsWide, cellsHigh), out var s)) return s;
         s = ArtPixels.PaintSprite($"Crate {cellsWide}x{cellsHigh}", Rows(cellsWide, cellsHigh), ArtRobots.Key(RobotType.BotType.FatBox));
-        _crates[(cellsWide, cellsHigh)] = s;
-        return s;
+        return _crates.GetOrAdd((cellsWide, cellsHigh), s);
     }
 
     public static string[] Rows(int cellsWide, int cellsHigh)

@@ -48,8 +48,7 @@ public static class ArtPoof
     {
         if (_sprites.TryGetValue(mood, out var s)) return s;
         s = ArtPixels.PaintSprite($"PoofBot {mood}", Rows(mood), ArtRobots.Key(RobotType.BotType.PoofBot));
-        _sprites[mood] = s;
-        return s;
+        return _sprites.GetOrAdd(mood, s);
     }
 
     public static string[] Rows(Mood mood)

@@ -125,8 +125,7 @@ public static class ArtRobots
             ArtPixels.PaintSprite($"{kind}", open, key, new Vector2(0.5f, 0.5f)),
             ArtPixels.PaintSprite($"{kind} blink", Blink(open), key, new Vector2(0.5f, 0.5f)),
         };
-        _frames[kind] = frames;
-        return frames;
+        return _frames.GetOrAdd(kind, frames);
     }
 
     /// <summary>Closed eyes: the eye rows become body colour with a dark lid line across the middle.</summary>
@@ -142,10 +141,10 @@ public static class ArtRobots
         return rows;
     }
 
-    public static Sprite WinFlag => _flag ??= ArtPixels.PaintSprite("WinTarget", Flag, new Dictionary<char, Color>
+    public static Sprite WinFlag => LazyInitializer.EnsureInitialized(ref _flag, () => ArtPixels.PaintSprite("WinTarget", Flag, new Dictionary<char, Color>
     {
         ['p'] = ArtPalette.FlagPole, ['c'] = ArtPalette.FlagCloth, ['d'] = ArtPalette.FlagClothShade, ['b'] = ArtPalette.FlagBase,
-    });
+    }));
 
     /// <summary>A blink now and then: eyes open for a while, closed for a moment.</summary>
     public static AnimatorController BlinkController(RobotType.BotType kind, float openSeconds = 2.4f)
@@ -158,7 +157,6 @@ public static class ArtRobots
         int openFrames = Math.Max(1, (int)MathF.Round(openSeconds * fps));
         var timeline = Enumerable.Repeat(f[0], openFrames).Append(f[1]).ToArray();
         c.AddState("Idle", timeline, fps);
-        _blinks[(kind, openSeconds)] = c;
-        return c;
+        return _blinks.GetOrAdd((kind, openSeconds), c);
     }
 }

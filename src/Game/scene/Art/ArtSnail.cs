@@ -9,9 +9,9 @@ public static class ArtSnail
 
     static Sprite? _right, _left, _stopped;
 
-    public static Sprite Right => _right ??= Paint("Snail right", RightRows());
-    public static Sprite Left => _left ??= Paint("Snail left", ArtCanvas.FromRows(RightRows()).Mirrored().Rows());
-    public static Sprite Stopped => _stopped ??= Paint("Snail stopped", StoppedRows());
+    public static Sprite Right => LazyInitializer.EnsureInitialized(ref _right, () => Paint("Snail right", RightRows()));
+    public static Sprite Left => LazyInitializer.EnsureInitialized(ref _left, () => Paint("Snail left", ArtCanvas.FromRows(RightRows()).Mirrored().Rows()));
+    public static Sprite Stopped => LazyInitializer.EnsureInitialized(ref _stopped, () => Paint("Snail stopped", StoppedRows()));
 
     static Sprite Paint(string name, string[] rows) => ArtPixels.PaintSprite(name, rows, ArtRobots.Key(RobotType.BotType.Snail));
 

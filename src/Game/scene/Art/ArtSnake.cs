@@ -6,9 +6,9 @@ public static class ArtSnake
 {
     static Sprite? _head, _tail, _tailInWall;
 
-    public static Sprite Head => _head ??= ArtPixels.PaintSprite("Snake head", HeadRows(), ArtRobots.Key(RobotType.BotType.Snake));
-    public static Sprite Tail => _tail ??= ArtPixels.PaintSprite("Snake tail", TailRows(false), ArtRobots.Key(RobotType.BotType.Snake));
-    public static Sprite TailInWall => _tailInWall ??= ArtPixels.PaintSprite("Snake tail in wall", TailRows(true), ArtRobots.Key(RobotType.BotType.Snake));
+    public static Sprite Head => LazyInitializer.EnsureInitialized(ref _head, () => ArtPixels.PaintSprite("Snake head", HeadRows(), ArtRobots.Key(RobotType.BotType.Snake)));
+    public static Sprite Tail => LazyInitializer.EnsureInitialized(ref _tail, () => ArtPixels.PaintSprite("Snake tail", TailRows(false), ArtRobots.Key(RobotType.BotType.Snake)));
+    public static Sprite TailInWall => LazyInitializer.EnsureInitialized(ref _tailInWall, () => ArtPixels.PaintSprite("Snake tail in wall", TailRows(true), ArtRobots.Key(RobotType.BotType.Snake)));
 
     public static string[] HeadRows()
     {

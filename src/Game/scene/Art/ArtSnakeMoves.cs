@@ -11,13 +11,13 @@ public static class ArtSnakeMoves
     static AnimatorController? _controller;
 
     /// <summary>Jaw open with the tongue out, the tongue forked, the jaw open again, the plain head.</summary>
-    public static Sprite[] SlitherFrames() => _frames ??= new[]
+    public static Sprite[] SlitherFrames() => LazyInitializer.EnsureInitialized(ref _frames, () => new[]
     {
         Frame("Snake head tongue", c => { Jaw(c); c[14, 10] = 't'; c[15, 10] = 't'; }),
         Frame("Snake head fork", c => { c[14, 10] = 't'; c[15, 9] = 't'; c[15, 11] = 't'; }),
         Frame("Snake head jaw", Jaw),
         ArtSnake.Head,
-    };
+    });
 
     static void Jaw(ArtCanvas c) => c.Rect(10, 10, 4, 2, 'm');
 
@@ -36,6 +36,6 @@ public static class ArtSnakeMoves
         c.AddBool("Moving");
         c.AddState(Rest, new[] { ArtSnake.Head }).AddTransition(Slither).When("Moving");
         c.AddState(Slither, SlitherFrames(), SlitherFps).AddTransition(Rest).WhenNot("Moving");
-        return _controller = c;
+        return Interlocked.CompareExchange(ref _controller, c, null) ?? c;
     }
 }

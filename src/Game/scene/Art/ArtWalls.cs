@@ -24,11 +24,11 @@ public static class ArtWalls
     static Sprite? _wall;
     static Tile? _tile;
 
-    public static Sprite WallSprite => _wall ??= ArtPixels.PaintSprite("Wall", WallRows, new Dictionary<char, Color>
+    public static Sprite WallSprite => LazyInitializer.EnsureInitialized(ref _wall, () => ArtPixels.PaintSprite("Wall", WallRows, new Dictionary<char, Color>
     {
         ['f'] = ArtPalette.WallFace, ['l'] = ArtPalette.WallLight, ['s'] = ArtPalette.WallShadow, ['r'] = ArtPalette.WallRivet,
-    });
+    }));
 
     /// <summary>The one wall tile every level tilemap shares.</summary>
-    public static Tile WallTile => _tile ??= new Tile("Wall", WallSprite);
+    public static Tile WallTile => LazyInitializer.EnsureInitialized(ref _tile, () => new Tile("Wall", WallSprite));
 }

@@ -15,7 +15,7 @@ public static partial class EditorScene
     };
 
     static Sprite? _frame;
-    public static Sprite FrameSprite => _frame ??= ArtPixels.PaintSprite("Cursor Frame", FrameRows, new Dictionary<char, Color> { ['y'] = SelectedMarkColour });
+    public static Sprite FrameSprite => LazyInitializer.EnsureInitialized(ref _frame, () => ArtPixels.PaintSprite("Cursor Frame", FrameRows, new Dictionary<char, Color> { ['y'] = SelectedMarkColour }));
 
     static void BuildCursor(Parts p)
     {
