@@ -16,7 +16,10 @@ public class DiscordManager : MonoBehaviour
 
     /// <summary>Preference key of the player's switch (1 on; off when absent).</summary>
     public const string PrefKey = "PresenceEnabled";
-    /// <summary>The build's application id at the presence service.</summary>
+    /// <summary>
+    /// The build's application id at the presence service. This build has no registered application, so a running
+    /// client that does not know the id shows nothing; a release sets its own.
+    /// </summary>
     public const long DefaultApplicationId = 1187654321098765432;
 
     public static DiscordManager? instance { get => PerEngineNow.instance; private set => PerEngineNow.instance = value; }
