@@ -72,6 +72,15 @@ public static class AudioSystem
         DropFinished();
     }
 
+    /// <summary>Ends every voice without mixing it (search frames: nothing is heard, and none piles up).</summary>
+    internal static void EndAllVoices()
+    {
+        var voices = _voices;
+        if (voices.Count == 0) return;
+        foreach (var v in voices) v.finished = true;
+        DropFinished();
+    }
+
     static void DropFinished()
     {
         for (int i = _voices.Count - 1; i >= 0; i--)

@@ -15,8 +15,12 @@ public static class EngineLoop
     {
         var scene = Scene.active;
         Time.Advance(realDelta);
-        Input.BeginFrame();
-        BeforeFrame?.Invoke();
+        if (EngineHost.current.searchFramesOn) AudioSystem.EndAllVoices();
+        else
+        {
+            Input.BeginFrame();
+            BeforeFrame?.Invoke();
+        }
         if (scene != null)
         {
             scene.RunStarts();

@@ -28,6 +28,8 @@ public class EngineHost : IDisposable
     internal string? storageRoot;
     /// <summary>The folder this engine keeps data, config and documents in; none for the user's real folders.</summary>
     public string? storageFolder => storageRoot;
+    /// <summary>Frames without device input, input mapping or audio (see <see cref="HeadlessHost.searchFrames"/>).</summary>
+    internal bool searchFramesOn;
 
     /// <summary>The engine of the calling thread.</summary>
     public static EngineHost current

@@ -26,6 +26,12 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>The folder data, config and documents go to.</summary>
     public string root => storageRoot!;
 
+    /// <summary>
+    /// Off by default. On, a frame leaves device input and input mapping as they stand and mixes no audio (voices
+    /// end at once): for a search that issues moves straight to the game's systems, where nothing reads them.
+    /// </summary>
+    public bool searchFrames { get => searchFramesOn; set => searchFramesOn = value; }
+
     /// <summary>One frame of the given real delta.</summary>
     public void Frame(float realDelta = 1f / 60f) => EngineLoop.Frame(realDelta);
 

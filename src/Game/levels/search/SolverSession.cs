@@ -35,6 +35,8 @@ public sealed class SolverSession : IDisposable
         var replay = LevelReplay.Load(levelText, out error);
         if (replay == null) return null;
         replay.area.driver.placeSpritesAtOnce = true;
+        // Moves go straight to the grid driver, so no frame needs device input, input mapping or audio.
+        replay.host.searchFrames = true;
         SwitchOffPresentation();
         var session = new SolverSession(replay);
         return session;
