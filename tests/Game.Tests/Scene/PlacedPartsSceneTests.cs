@@ -80,10 +80,10 @@ public class PlacedPartsSceneTests : GameSceneTestBase
         Click(hints.body);
         Frames(1);
         Assert.True(hints.snake.Maximized);
-        Assert.Equal(HintGuideScene.MaximizedScale, hints.snake.transform.localScale.x, 4);
+        Assert.Equal(HintGuideScene.MaximizedScale, hints.body.transform.localScale.x, 4);
         Click(hints.body);
         Frames(1);
-        Assert.Equal(1f, hints.snake.transform.localScale.x, 4);
+        Assert.Equal(1f, hints.body.transform.localScale.x, 4);
 
         // The next showing of the main menu says one of the lines.
         Tap(KeyCode.DownArrow);

@@ -10,10 +10,10 @@ public static class HintGuideScene
     public static readonly Vector2 LogoSize = new(760, 150);
     public const float LogoY = 360f;
     public const float SnakeCell = 120f;
-    public static readonly Vector2 GuideInset = new(60, 60);
-    public static readonly Vector2 BubbleSize = new(460, 180);
+    public static readonly Vector2 GuideInset = new(60, 40);
+    public static readonly Vector2 BubbleSize = new(460, 120);
     public const int BubbleFontSize = 32;
-    /// <summary>How much larger the guide grows when maximized.</summary>
+    /// <summary>How much larger the snake grows when maximized; its bubble sits clear of it either way.</summary>
     public const float MaximizedScale = 1.3f;
     static readonly Color BubbleColor = new(0.97f, 0.95f, 0.88f, 1f);
     static readonly Color BubbleText = new(0.12f, 0.13f, 0.2f, 1f);
@@ -22,7 +22,7 @@ public static class HintGuideScene
     public static readonly string[] Lines =
     {
         "Hello again!",
-        "Every robot falls. Plan for it.",
+        "Most robots fall. Plan for it.",
         "Boxes only move when they are pushed.",
         "Have you been to the world map yet?",
         "I am a snake, not a robot. I think.",
@@ -35,7 +35,7 @@ public static class HintGuideScene
         "R puts every robot back where it started.",
         "The purple robot walks the other way.",
         "Crumbling blocks break once you step off them.",
-        "Something heavy falling on a robot squashes it.",
+        "A snail that lands on robots squashes them. Undo brings them back.",
         "Flying robots carry whatever stands on them.",
         "The snail is slow: it moves on every other step.",
         "H or F1 shows or hides the help texts.",
@@ -64,7 +64,7 @@ public static class HintGuideScene
 
             parts.body = Body(guide.transform);
             parts.snake = guide.AddComponent<HintSnake>();
-            parts.snake._animator = SizeAnimator(guide);
+            parts.snake._animator = SizeAnimator(guide, parts.body.transform);
             parts.body.onClick.AddListener(parts.snake.ToggleHintSize);
 
             var text = guide.AddComponent<HintSnakeText>();
@@ -86,6 +86,8 @@ public static class HintGuideScene
     {
         var go = DefaultControls.CreateUIObject("Snake", guide, new Vector2(SnakeCell * 3, SnakeCell));
         RectTransform.Of(go).Stretch();
+        // Grows up and to the right, away from the screen's corner.
+        RectTransform.Of(go).pivot = Vector2.zero;
         var hit = go.AddComponent<Image>();
         hit.color = Color.clear;
         var button = go.AddComponent<Button>();
@@ -108,7 +110,7 @@ public static class HintGuideScene
         bubble.raycastTarget = false;
         var b = bubble.rectTransform;
         b.anchorMin = b.anchorMax = b.pivot = new Vector2(0, 0);
-        b.anchoredPosition = new Vector2(0, SnakeCell + 24);
+        b.anchoredPosition = new Vector2(0, SnakeCell * MaximizedScale + 16);
         var t = DefaultControls.CreateText(bubble.transform, "", "Speech", BubbleFontSize, BubbleSize);
         t.rectTransform.Stretch();
         t.rectTransform.offsetMin = new Vector2(24, 16);
@@ -120,12 +122,12 @@ public static class HintGuideScene
         return t;
     }
 
-    /// <summary>The guide's size follows the animator's "Maximized" bool; entering each state sets the scale.</summary>
-    static Animator SizeAnimator(GameObject guide)
+    /// <summary>The snake's size follows the animator's "Maximized" bool; entering each state sets its scale.</summary>
+    static Animator SizeAnimator(GameObject guide, Transform snake)
     {
         var c = new AnimatorController("Hint guide");
         c.AddBool(HintSnake.MaximizedParameter);
-        void Scale(Animator a, float s) => a.transform.localScale = new Vector3(s, s, 1f);
+        void Scale(Animator a, float s) => snake.localScale = new Vector3(s, s, 1f);
         c.AddState("Small").AddEvent(0f, a => Scale(a, 1f)).AddTransition("Big").When(HintSnake.MaximizedParameter);
         c.AddState("Big").AddEvent(0f, a => Scale(a, MaximizedScale)).AddTransition("Small").WhenNot(HintSnake.MaximizedParameter);
         var animator = guide.AddComponent<Animator>();

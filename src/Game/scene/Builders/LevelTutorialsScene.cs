@@ -20,9 +20,9 @@ public static class LevelTutorialsScene
         ("Heavy Crate", "A wrong push? Z undoes a move, R starts the level over."),
         ("Backwards", "The purple robot walks the other way."),
         ("Crumble", "Crumbling blocks hold you once, then break when you step off."),
-        ("Snake Bridge", "The snake's tail stretches back to the wall behind it."),
+        ("Snake Bridge", "As the snake moves, its tail stretches back to the wall behind it."),
         ("Lift Shafts", "The green robots fall sideways and move only up and down."),
-        ("Lift Off", "Flying robots move up and down too, and carry what stands on them."),
+        ("Lift Off", "Flying robots go up and down as well as sideways."),
         ("Snail Mail", "The snail only moves on every other step."),
     };
 
