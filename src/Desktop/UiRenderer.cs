@@ -14,7 +14,7 @@ sealed class UiRenderer
 {
     /// <summary>Outline around the focused control, so keyboard and pad users see where they are.</summary>
     public static bool focusOutline = true;
-    public static Color focusOutlineColor = new(1f, 0.85f, 0.2f, 0.9f);
+    public static Color focusOutlineColor = new(1f, 0.8f, 0.15f, 1f);
     public const float FocusOutlineWidth = 3f;
     const int RoundedSegments = 8;
     const int MaxReportedErrors = 5;
@@ -68,14 +68,21 @@ sealed class UiRenderer
         }
         _clipSet = false;
         SetClip(null);
-        var focused = EventSystem.current?.currentSelectedGameObject;
-        foreach (var it in items)
+        // The ring goes round the focused control's whole rectangle (a toggle's box and label, a slider's track and
+        // handle), drawn right after the last of its graphics so its own parts never cover it.
+        var focused = focusOutline ? Selectable.focusRingTarget : null;
+        int ringAfter = -1;
+        if (focused != null)
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].visible && items[i].graphic.transform.IsChildOf(focused.transform)) ringAfter = i;
+        for (int i = 0; i < items.Count; i++)
         {
+            var it = items[i];
             try
             {
                 SetClip(it.clip);
                 DrawItem(it);
-                if (focusOutline && focused != null && it.graphic.gameObject == focused && it.graphic is not Text) DrawFocus(it);
+                if (i == ringAfter) DrawFocus(focused!, it.groupAlpha);
             }
             catch (Exception e)
             {
@@ -309,19 +316,19 @@ sealed class UiRenderer
             if (r.width > 0) DrawPanel(m, r, field.selectionColor, 0);
     }
 
-    void DrawFocus(in UiDrawItem it)
+    void DrawFocus(Selectable sel, float groupAlpha)
     {
-        if (it.graphic.GetComponent<Selectable>() is not { } sel || !sel.IsInteractable()) return;
-        var m = it.graphic.rectTransform.localToScreenMatrix;
+        var rt = sel.rectTransform;
+        var m = rt.localToScreenMatrix;
         if (!IsAxisAligned(m)) return;
-        var rec = ToWindowRect(m, it.graphic.rectTransform.rect);
-        float grow = FocusOutlineWidth;
+        var rec = ToWindowRect(m, rt.rect);
+        float grow = FocusOutlineWidth + 2;
         rec = new Rl.Rectangle(rec.X - grow, rec.Y - grow, rec.Width + 2 * grow, rec.Height + 2 * grow);
         var c = focusOutlineColor;
-        c.a *= it.groupAlpha;
-        float radius = it.graphic is Image img && !img.hasSprite ? img.cornerRadius * MathF.Abs(m.a) * _sx + grow : 0;
+        c.a *= groupAlpha;
+        float radius = sel.targetGraphic is Image img && !img.hasSprite ? img.cornerRadius * MathF.Abs(m.a) * _sx + grow : grow;
         float shorter = MathF.Min(rec.Width, rec.Height);
-        if (radius >= 0.5f && shorter > 1)
+        if (shorter > 1)
             DrawRectangleRoundedLinesEx(rec, Mathf.Clamp01(2 * radius / shorter), RoundedSegments, FocusOutlineWidth, ToRl(c));
         else DrawRectangleLinesEx(rec, FocusOutlineWidth, ToRl(c));
     }

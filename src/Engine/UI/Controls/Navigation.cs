@@ -36,9 +36,11 @@ public struct ColorBlock
     public static ColorBlock defaultColorBlock => new()
     {
         normalColor = Color.white,
-        highlightedColor = new Color(0.9608f, 0.9608f, 0.9608f),
+        // Hover is a light tint; focus is shown by the renderer's ring around Selectable.focusRingTarget, so the
+        // focused control keeps its normal colour and never looks like a hovered one.
+        highlightedColor = new Color(0.88f, 0.88f, 0.88f),
         pressedColor = new Color(0.7843f, 0.7843f, 0.7843f),
-        selectedColor = new Color(0.9608f, 0.9608f, 0.9608f),
+        selectedColor = Color.white,
         disabledColor = new Color(0.7843f, 0.7843f, 0.7843f, 0.502f),
         colorMultiplier = 1f,
         fadeDuration = 0.1f,

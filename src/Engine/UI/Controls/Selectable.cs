@@ -173,6 +173,21 @@ public class Selectable : UIBehaviour, IMoveHandler, IPointerDownHandler, IPoint
 
     // ---- focus ----
 
+    /// <summary>
+    /// The one control that shows the focus ring this frame: the event system's current selection, when it is a live,
+    /// shown and interactable control. Hover never counts, so at most one control looks focused at a time.
+    /// </summary>
+    public static Selectable? focusRingTarget
+    {
+        get
+        {
+            var go = EventSystem.current?.currentSelectedGameObject;
+            if (go == null || !go.activeInHierarchy) return null;
+            var sel = go.GetComponent<Selectable>();
+            return sel != null && sel.IsActive() && sel.IsInteractable() ? sel : null;
+        }
+    }
+
     /// <summary>Takes the focus (nothing happens while the event system is in the middle of moving it).</summary>
     public virtual void Select()
     {
