@@ -45,22 +45,53 @@ public sealed class LayoutSolver
 
     public Result Run() => threads > 1 && levelText != null ? RunLayers() : RunSingle();
 
+    /// <summary>
+    /// The layouts found so far, each with the layout it came from and the move that led to it, and the counts the
+    /// result reports; both search orders fill it alike.
+    /// </summary>
+    sealed class Tree
+    {
+        public readonly Stopwatch watch = Stopwatch.StartNew();
+        public readonly List<SolverState> states = new();
+        readonly List<int> _parent = new();
+        readonly List<byte> _via = new();
+        readonly HashSet<SolverState> _seen = new();
+        public long expanded, dead, simulated;
+
+        public Tree(SolverState start) => Add(start, -1, 0);
+
+        /// <summary>Keeps a layout not seen before; false when it was.</summary>
+        public bool Add(SolverState state, int from, int move)
+        {
+            if (!_seen.Add(state)) return false;
+            states.Add(state);
+            _parent.Add(from);
+            _via.Add((byte)move);
+            return true;
+        }
+
+        public int Depth(int i)
+        {
+            int n = 0;
+            while (_parent[i] >= 0) { i = _parent[i]; n++; }
+            return n;
+        }
+
+        public Result Done(Verdict v, int goal)
+        {
+            watch.Stop();
+            var sb = new StringBuilder();
+            for (int i = goal; i > 0; i = _parent[i]) sb.Insert(0, SolverSession.Moves[_via[i]].letter);
+            return new Result(v, sb.ToString(), states.Count, expanded, dead, simulated, watch.Elapsed.TotalSeconds);
+        }
+    }
+
     Result RunLayers()
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var states = new List<SolverState>();
-        var parent = new List<int>();
-        var via = new List<byte>();
-        var seen = new HashSet<SolverState>();
-        long expanded = 0, dead = 0, simulated = 0;
-        double nextReport = progressEverySeconds;
-
         var start = _session.Capture();
-        states.Add(start);
-        parent.Add(-1);
-        via.Add(0);
-        seen.Add(start);
-        if (_session.IsWon()) return Done(Verdict.Solved, 0);
+        var t = new Tree(start);
+        double nextReport = progressEverySeconds;
+        if (_session.IsWon()) return t.Done(Verdict.Solved, 0);
 
         using var workers = new SolverWorkers(levelText!, threads);
         var layer = new List<SolverState> { start };
@@ -70,103 +101,62 @@ public sealed class LayoutSolver
         {
             var outs = workers.Expand(layer);
             var next = new List<SolverState>();
-            int nextBase = states.Count;
+            int nextBase = t.states.Count;
             for (int i = 0; i < layer.Count; i++)
             {
-                expanded++;
+                t.expanded++;
                 for (int d = 0; d < n; d++)
                 {
-                    simulated++;
+                    t.simulated++;
                     var o = outs[i * n + d];
-                    if (o.state == null) { dead++; continue; }
-                    if (!seen.Add(o.state)) continue;
-                    states.Add(o.state);
-                    parent.Add(layerBase + i);
-                    via.Add((byte)d);
-                    if (o.won) return Done(Verdict.Solved, states.Count - 1);
-                    if (states.Count >= maxStates) return Done(Verdict.Unknown, -1);
+                    if (o.state == null) { t.dead++; continue; }
+                    if (!t.Add(o.state, layerBase + i, d)) continue;
+                    if (o.won) return t.Done(Verdict.Solved, t.states.Count - 1);
+                    if (t.states.Count >= maxStates) return t.Done(Verdict.Unknown, -1);
                     next.Add(o.state);
                 }
             }
             depth++;
             layer = next;
             layerBase = nextBase;
-            if (progress != null && watch.Elapsed.TotalSeconds >= nextReport)
+            if (progress != null && t.watch.Elapsed.TotalSeconds >= nextReport)
             {
-                nextReport = watch.Elapsed.TotalSeconds + progressEverySeconds;
-                progress($"{states.Count:N0} layouts, {expanded:N0} expanded, depth {depth}, {expanded / watch.Elapsed.TotalSeconds:N0} layouts/s ({threads} threads)");
+                nextReport = t.watch.Elapsed.TotalSeconds + progressEverySeconds;
+                progress($"{t.states.Count:N0} layouts, {t.expanded:N0} expanded, depth {depth}, {t.expanded / t.watch.Elapsed.TotalSeconds:N0} layouts/s ({threads} threads)");
             }
         }
-        return Done(Verdict.Unsolvable, -1);
-
-        Result Done(Verdict v, int goal)
-        {
-            watch.Stop();
-            var sb = new StringBuilder();
-            for (int i = goal; i > 0; i = parent[i]) sb.Insert(0, SolverSession.Moves[via[i]].letter);
-            return new Result(v, sb.ToString(), states.Count, expanded, dead, simulated, watch.Elapsed.TotalSeconds);
-        }
+        return t.Done(Verdict.Unsolvable, -1);
     }
 
     Result RunSingle()
     {
-        var watch = Stopwatch.StartNew();
-        var states = new List<SolverState>();
-        var parent = new List<int>();
-        var via = new List<byte>();
-        var seen = new HashSet<SolverState>();
-        long expanded = 0, dead = 0, simulated = 0;
+        var t = new Tree(_session.Capture());
         double nextReport = progressEverySeconds;
+        if (_session.IsWon()) return t.Done(Verdict.Solved, 0);
 
-        var start = _session.Capture();
-        states.Add(start);
-        parent.Add(-1);
-        via.Add(0);
-        seen.Add(start);
-        if (_session.IsWon()) return Done(Verdict.Solved, 0);
-
-        for (int head = 0; head < states.Count; head++)
+        for (int head = 0; head < t.states.Count; head++)
         {
-            var from = states[head];
-            expanded++;
+            var from = t.states[head];
+            t.expanded++;
             for (int d = 0; d < SolverSession.Moves.Length; d++)
             {
                 _session.Restore(from);
-                simulated++;
+                t.simulated++;
                 if (!_session.Apply(SolverSession.Moves[d].direction))
                 {
-                    dead++;
+                    t.dead++;
                     continue;
                 }
-                var next = _session.Capture();
-                if (!seen.Add(next)) continue;
-                states.Add(next);
-                parent.Add(head);
-                via.Add((byte)d);
-                if (_session.IsWon()) return Done(Verdict.Solved, states.Count - 1);
-                if (states.Count >= maxStates) return Done(Verdict.Unknown, -1);
+                if (!t.Add(_session.Capture(), head, d)) continue;
+                if (_session.IsWon()) return t.Done(Verdict.Solved, t.states.Count - 1);
+                if (t.states.Count >= maxStates) return t.Done(Verdict.Unknown, -1);
             }
-            if (progress != null && watch.Elapsed.TotalSeconds >= nextReport)
+            if (progress != null && t.watch.Elapsed.TotalSeconds >= nextReport)
             {
                 nextReport += progressEverySeconds;
-                progress($"{states.Count:N0} layouts, {expanded:N0} expanded, depth {Depth(head)}, {expanded / watch.Elapsed.TotalSeconds:N0} layouts/s");
+                progress($"{t.states.Count:N0} layouts, {t.expanded:N0} expanded, depth {t.Depth(head)}, {t.expanded / t.watch.Elapsed.TotalSeconds:N0} layouts/s");
             }
         }
-        return Done(Verdict.Unsolvable, -1);
-
-        int Depth(int i)
-        {
-            int n = 0;
-            while (parent[i] >= 0) { i = parent[i]; n++; }
-            return n;
-        }
-
-        Result Done(Verdict v, int goal)
-        {
-            watch.Stop();
-            var sb = new StringBuilder();
-            for (int i = goal; i > 0; i = parent[i]) sb.Insert(0, SolverSession.Moves[via[i]].letter);
-            return new Result(v, sb.ToString(), states.Count, expanded, dead, simulated, watch.Elapsed.TotalSeconds);
-        }
+        return t.Done(Verdict.Unsolvable, -1);
     }
 }
