@@ -253,6 +253,13 @@ public partial class UberGridMover
             reason = "other moves opposite of me";
             return false;
         }
+        if (steppedThisPass && other.steppedThisPass && mine.move.x * theirs.move.x + mine.move.y * theirs.move.y == 0)
+        {
+            // Two robots that stepped into one cell at right angles in the same pass would each push the other
+            // on: both would go diagonally, past corners nobody checked. They meet as head-on steps do.
+            reason = "other stepped into my cell at right angles";
+            return false;
+        }
         reason = "no reason not to!";
         return true;
     }

@@ -140,8 +140,12 @@ public partial class UberGridMover : GridMoverBase
         return false;
     }
 
+    /// <summary>The last pass of the simulation performed a step of this robot.</summary>
+    public bool steppedThisPass { get; private set; }
+
     public override void PerformOneStep(int currentTier)
     {
+        steppedThisPass = false;
         AggregateExternalMoves(currentTier);
         if (_queuedMoves.Count == 0) return;
 
@@ -161,6 +165,7 @@ public partial class UberGridMover : GridMoverBase
         GlobalSignals.OnMoveAll.Trigger();
         isUndoing = false;
         MoveCollidersRaw(move.move);
+        steppedThisPass = true;
         _doneMoves.Add(move);
         OnPerformStep?.Invoke(move);
     }
