@@ -39,6 +39,8 @@ sealed class DesktopHost
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
         DisplaySettings.sizeFromCommandLine = _options.width > 0;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        // The font's raster needs no window, so it is made while the window opens.
+        var font = FontSet.BeginLoad();
         if (!OpenWindow(w, h)) return Program.ExitNoDisplay;
         try
         {
@@ -48,7 +50,7 @@ sealed class DesktopHost
             SetTargetFPS(TargetFps);
             ReportDisplay();
             _textures = new TextureCache();
-            _fonts = FontSet.Load();
+            _fonts = FontSet.Load(font);
             _renderer = new SceneRenderer(_textures, _fonts);
             _cursor = new CursorView(_textures);
             _audio.Open();
