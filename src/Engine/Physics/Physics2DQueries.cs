@@ -86,6 +86,17 @@ public static partial class Physics2D
         _movers.Clear();
         collider.CollectSolids(_movers);
         int n = 0;
+        if (FrozenCandidates(_movers, out var candidates))
+        {
+            var all = _colliders;
+            foreach (int i in candidates)
+            {
+                if (n >= results.Length) break;
+                var c = all[i];
+                if (c != collider && Visible(c, contactFilter) && AnyOverlap(c, _movers)) results[n++] = c;
+            }
+            return n;
+        }
         foreach (var c in _colliders)
         {
             if (n >= results.Length) break;

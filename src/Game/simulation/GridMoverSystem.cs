@@ -224,8 +224,10 @@ public class GridMoverSystem : MonoBehaviour
                 {
                     anyChangesFromConflictResolution = false;
                     if (debugEnabled) Log.Info(DebugExt.Color("905050") + " Begin Conflict Checks" + DebugExt.endColor, this);
-                    for (int i = 0; i < movers.SlotCount; i++)
-                        movers[i]?.ConflictCheck(currentTier);
+                    // Conflict checks only read the layout: one cell index serves every robot's overlap query.
+                    using (Physics2D.FreezeWorld())
+                        for (int i = 0; i < movers.SlotCount; i++)
+                            movers[i]?.ConflictCheck(currentTier);
 
                     if (debugSimulatePause) yield return StepThroughPause();
 
