@@ -30,7 +30,8 @@ public static class EngineLoop
             AfterLateUpdate?.Invoke();
             Physics2D.ProcessTriggers(scene);
             scene.FlushDestroyed();
-            Canvas.UpdateCanvasesIfTreeChanged();
+            // A search frame has no one to show the UI to.
+            if (!EngineHost.current.searchFramesOn) Canvas.UpdateCanvasesIfTreeChanged();
         }
         SceneManager.ProcessPendingLoad();
     }
