@@ -15,6 +15,9 @@ public static partial class Physics2D
         public readonly Dictionary<long, List<int>> cells = new();
         public readonly Stack<List<int>> spareLists = new();
         public readonly List<int> wide = new(), candidates = new();
+        // Each indexed collider's solid when it is one box (world order index), so a query need not place it again.
+        public PhysicsBox[] solids = Array.Empty<PhysicsBox>();
+        public bool[] oneBox = Array.Empty<bool>();
     }
 
     /// <summary>
@@ -46,10 +49,19 @@ public static partial class Physics2D
         w.cells.Clear();
         w.wide.Clear();
         var all = w.colliders;
+        if (w.solids.Length < all.Count)
+        {
+            w.solids = new PhysicsBox[all.Count * 2];
+            w.oneBox = new bool[all.Count * 2];
+        }
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (!c.TryGetWorldBox(out var b)) { w.wide.Add(i); continue; }
+            w.oneBox[i] = false;
+            if (!c.TryGetWorldBox(out var box)) { w.wide.Add(i); continue; }
+            // Solids are what overlap: a whole-cell box's solid lies inside its one cell.
+            var b = box.Shrunk(skin);
+            if (c is BoxCollider2D) { w.solids[i] = b; w.oneBox[i] = true; }
             int x0 = (int)MathF.Floor(b.minX), x1 = (int)MathF.Floor(b.maxX);
             int y0 = (int)MathF.Floor(b.minY), y1 = (int)MathF.Floor(b.maxY);
             if (x1 - x0 > IndexedSpan || y1 - y0 > IndexedSpan) { w.wide.Add(i); continue; }
@@ -62,6 +74,16 @@ public static partial class Physics2D
                     list.Add(i);
                 }
         }
+    }
+
+    /// <summary>Whether the collider at a world index overlaps any of the boxes, from the index's solid when it has one.</summary>
+    static bool FrozenOverlap(World w, int i, Collider2D c, List<PhysicsBox> boxes)
+    {
+        if (!w.oneBox[i]) return AnyOverlap(c, boxes);
+        var s = w.solids[i];
+        for (int k = 0; k < boxes.Count; k++)
+            if (s.Overlaps(boxes[k])) return true;
+        return false;
     }
 
     /// <summary>

@@ -88,12 +88,13 @@ public static partial class Physics2D
         int n = 0;
         if (FrozenCandidates(_movers, out var candidates))
         {
-            var all = _colliders;
+            var w = W;
+            var all = w.colliders;
             foreach (int i in candidates)
             {
                 if (n >= results.Length) break;
                 var c = all[i];
-                if (c != collider && Visible(c, contactFilter) && AnyOverlap(c, _movers)) results[n++] = c;
+                if (c != collider && Visible(c, contactFilter) && FrozenOverlap(w, i, c, _movers)) results[n++] = c;
             }
             return n;
         }

@@ -11,6 +11,7 @@ public partial class UberGridMover : GridMoverBase
     sealed class PerEngine
     {
         public readonly Collider2D[] _overlapResults = new Collider2D[42];
+        public readonly Dictionary<Collider2D, HitInfo> hitInfo = new(ReferenceEqualityComparer.Instance);
     }
 
     static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
