@@ -46,6 +46,17 @@ public static partial class Physics2D
     public static int OverlapPoint(Vector2 point, ContactFilter2D contactFilter, Collider2D[] results)
     {
         int n = 0;
+        if (IndexedCandidates(new PhysicsBox(point.x, point.y, point.x, point.y), out var candidates))
+        {
+            var all = _colliders;
+            foreach (int i in candidates)
+            {
+                if (n >= results.Length) break;
+                var c = all[i];
+                if (Visible(c, contactFilter) && c.ContainsPoint(point)) results[n++] = c;
+            }
+            return n;
+        }
         foreach (var c in _colliders)
         {
             if (n >= results.Length) break;
@@ -86,7 +97,7 @@ public static partial class Physics2D
         _movers.Clear();
         collider.CollectSolids(_movers);
         int n = 0;
-        if (FrozenCandidates(_movers, out var candidates))
+        if (_movers.Count > 0 && IndexedCandidates(UnionOf(_movers), out var candidates))
         {
             var w = W;
             var all = w.colliders;
@@ -94,7 +105,7 @@ public static partial class Physics2D
             {
                 if (n >= results.Length) break;
                 var c = all[i];
-                if (c != collider && Visible(c, contactFilter) && FrozenOverlap(w, i, c, _movers)) results[n++] = c;
+                if (c != collider && Visible(c, contactFilter) && IndexedOverlap(w, i, c, _movers)) results[n++] = c;
             }
             return n;
         }
@@ -192,8 +203,12 @@ public static partial class Physics2D
         // A ray reaches one skin further than asked and reports the box's true edge, so a ray that ends exactly
         // on a neighbour's edge (half a cell from a centre) finds it, while a ray sliding along an edge still does not.
         float reach = float.IsPositiveInfinity(distance) ? distance : distance + skin;
-        foreach (var c in _colliders)
+        bool indexed = reach <= IndexedReach && IndexedCandidates(SweptRegion(pt, d, reach), out var candidates);
+        var all = _colliders;
+        int count = indexed ? W.candidates.Count : all.Count;
+        for (int k = 0; k < count; k++)
         {
+            var c = all[indexed ? W.candidates[k] : k];
             if (!Visible(c, filter)) continue;
             if (!c.SweepSolids(pt, d, reach, out float dist, out var n, out _, out bool inside)) continue;
             if (inside && !queriesStartInColliders) continue;
@@ -273,8 +288,13 @@ public static partial class Physics2D
         bool still = len <= 1e-12f || distance == 0f;
         var d = still ? Vector2.zero : direction / len;
 
-        foreach (var c in _colliders)
+        var region = still ? SweptRegion(all, Vector2.zero, 0f) : SweptRegion(all, d, distance);
+        bool indexed = (still || distance <= IndexedReach) && IndexedCandidates(region, out _);
+        var colliders = _colliders;
+        int count = indexed ? W.candidates.Count : colliders.Count;
+        for (int k = 0; k < count; k++)
         {
+            var c = colliders[indexed ? W.candidates[k] : k];
             if (caster is not null && (c == caster || (ignoreBody && SameBody(caster, c)))) continue;
             if (!Visible(c, filter)) continue;
             if (still)
