@@ -54,4 +54,17 @@ public class EditorTutorialTests : EditorSceneTestBase
         ed.utility.saveButton.onClick.Invoke();
         Assert.Single(logs, l => l.message.StartsWith(MenuEditorUtility.LogPrefix + "Saved "));
     }
+
+    [Fact]
+    public void The_cell_lines_show_only_on_the_editor_page_and_never_in_the_capture()
+    {
+        OpenEditor();
+        var grid = Scene.active!.FindObjectOfType<EnableOnlyOnLevelEditMode>()!.enabledWhenEditMode.Single();
+        Assert.True(grid.activeSelf);
+        Assert.False(ShareScene.built!.captureCamera.SeesLayer(grid.layer));
+        Assert.True(Camera.main!.SeesLayer(grid.layer));
+        MenuUI.instance!.SetPage(MenuUI.instance.mainMenu);
+        Frames(2);
+        Assert.False(grid.activeSelf);
+    }
 }

@@ -49,4 +49,34 @@ public class InputFieldModTests : EditorSceneTestBase
         Assert.True(field.gameObject.GetComponent<LayoutElement>()!.preferredHeight > area * 2);
         Assert.Equal(0f, mod.scrollRect.verticalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void While_the_share_panel_shows_its_level_text_keeps_the_focus_and_the_keys_leave_the_level_behind_it_alone()
+    {
+        var (share, field, _) = OpenShare();
+        share.GetComponentInChildren<EnableShareTutorialOnce>()?.gameObject.SetActive(false); // "Got it"
+        var before = Rows();
+        var at = field.rectTransform.screenRect.center;
+        Input.SetMousePosition(at);                    // over the grid behind the panel
+        Frames(2);
+        Input.SetMouseButton(0, true);
+        Frames(2);
+        Input.SetMouseButton(0, false);
+        Frames(10);
+        Assert.True(field.isFocused);
+        Assert.Same(field.gameObject, EventSystem.current!.currentSelectedGameObject);
+
+        UseSource(KeymapInputMan.InputSource.Keyboard);
+        field.DeactivateInputField();
+        EventSystem.current.SetSelectedGameObject(null);
+        foreach (var k in new[] { KeyCode.Tab, KeyCode.E, KeyCode.Space, KeyCode.RightArrow, KeyCode.Space })
+        {
+            Input.SetKeyState(k, true);
+            Frames(1);
+            Input.SetKeyState(k, false);
+            Frames(2);
+        }
+        Assert.Equal(before, Rows());
+        Assert.False(ed.placement.isRobotToolSelected);
+    }
 }

@@ -65,6 +65,7 @@ public static partial class EditorScene
             p.dialog = BuildDialog(page.transform, p);
             p.utility = BuildUtilityBar(page.transform, p);
             p.utility.shareMenu = share;
+            if (share != null) share.gameObject.AddComponent<GridCursorInhibitor>().gizmoController = p.cursor;
             BuildPalette(page.transform, p);
             p.keyboard = BuildKeyboard(page.transform, p);
             BuildDragFrame(page.transform);
@@ -75,6 +76,7 @@ public static partial class EditorScene
             p.pad.doNotControlWhenTheseAreEnabled.Add(p.dialog.gameObject);
             p.pad.doNotControlWhenTheseAreEnabled.Add(p.keyboard.gameObject);
             p.pad.doNotControlWhenTheseAreEnabled.Add(p.tutorial);
+            if (share != null) p.pad.doNotControlWhenTheseAreEnabled.Add(share.gameObject);
 
             var mover = camera.gameObject.AddComponent<CameraEditorMover>();
             mover.inputType = KeymapInputMan.InputSource.All;

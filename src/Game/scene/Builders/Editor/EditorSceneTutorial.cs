@@ -13,6 +13,8 @@ public static partial class EditorScene
         "Win your level in test play before you share it.";
     public static readonly Vector2 TutorialSize = new(1300, 640);
     public const int GridLineSortingOrder = 1;
+    /// <summary>The layer of what only the editor shows: the capture camera leaves it out of previews and GIFs.</summary>
+    public const int EditorOnlyLayer = 13;
     public static readonly Color GridLineColour = new(1f, 1f, 1f, 0.16f);
 
     static GameObject BuildTutorial(Transform page, Parts p)
@@ -56,7 +58,7 @@ public static partial class EditorScene
             lines[y] = new string(row);
         }
         var sprite = ArtPixels.PaintSprite("Editor Grid", lines, new Dictionary<char, Color> { ['g'] = GridLineColour }, Vector2.zero);
-        var grid = new GameObject("Editor Grid Lines");
+        var grid = new GameObject("Editor Grid Lines") { layer = EditorOnlyLayer };
         grid.transform.position = new Vector3(TilemapPainterCore.GridMinX, TilemapPainterCore.GridMaxY + 1 - rows, 0);
         var r = grid.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
@@ -65,6 +67,7 @@ public static partial class EditorScene
         // The switch lives outside the page, so it still runs to hide the lines once the page is gone.
         var host = new GameObject("[EditorOnlyObjects]");
         host.AddComponent<EnableOnlyOnLevelEditMode>().enabledWhenEditMode.Add(grid);
+        if (ShareScene.built?.captureCamera is { } capture) capture.cullingMask &= ~(1 << EditorOnlyLayer);
     }
 
     static void BuildDragFrame(Transform page)
