@@ -32,6 +32,16 @@ public class EditorTutorialTests : EditorSceneTestBase
     }
 
     [Fact]
+    public void Back_closes_the_explanation_and_leaves_the_editor_open()
+    {
+        OpenEditor(firstTime: true);
+        Tap(KeyCode.Escape);
+        Assert.False(ed.tutorial.activeSelf);
+        Frames(2);
+        Assert.Equal("editMode", ShownPage());
+    }
+
+    [Fact]
     public void Leaving_the_editor_with_the_explanation_open_counts_it_as_seen()
     {
         OpenEditor(firstTime: true);

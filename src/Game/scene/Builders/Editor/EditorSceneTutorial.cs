@@ -38,6 +38,8 @@ public static partial class EditorScene
             if ((last & (KeymapInputMan.InputSource.Keyboard | KeymapInputMan.InputSource.Joystick)) != 0 && p.pad.IsAlive())
                 p.pad.StartCoroutine(pTween.WaitFrames(1, JoystickKeyboardTyper.SelectTilemapTingy));
         });
+        // Back (Escape, pad East) closes it too.
+        ok.gameObject.AddComponent<UIButtonFakePressOnKeypress>();
         var focus = go.AddComponent<UISelectedOnSceneObjectEnable>();
         focus.selectable = ok;
         focus.defaultOwnSelectable = ok;
