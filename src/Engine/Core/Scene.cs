@@ -83,14 +83,16 @@ public sealed partial class Scene
         b.sequence = ++_sequence;
         b.executionOrder = ExecutionOrderAttribute.Of(b.GetType());
         b.hooks = BehaviourHooks.Of(b.GetType());
-        _behaviours.Add(b);
+        // Kept in execution order as they come: the newest goes after every other of its order.
+        _behaviours.Insert(UpperBound(b.executionOrder), b);
         _sortDirty = true;
         RefreshBehaviour(b);
     }
 
     internal void UnregisterBehaviour(Behaviour b, bool deferOnDestroy)
     {
-        _behaviours.Remove(b);
+        int at = IndexOf(b);
+        if (at >= 0) _behaviours.RemoveAt(at);
         _sortDirty = true;
         if (!b.awoken || b.destroyHookDone) return;
         if (deferOnDestroy) _pendingOnDestroy.Add(b);
@@ -155,6 +157,34 @@ public sealed partial class Scene
         if (b.isDestroyed || !b.gameObject.activeInHierarchy) b.StopAllCoroutines();
     }
 
+    /// <summary>The first index whose behaviour runs after every behaviour of this execution order.</summary>
+    int UpperBound(int order)
+    {
+        int lo = 0, hi = _behaviours.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_behaviours[mid].executionOrder <= order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>Where the behaviour sits in the ordered list (by its order and sequence), or -1.</summary>
+    int IndexOf(Behaviour b)
+    {
+        int lo = 0, hi = _behaviours.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int c = CompareOrder(_behaviours[mid], b);
+            if (c == 0) return ReferenceEquals(_behaviours[mid], b) ? mid : _behaviours.IndexOf(b);
+            if (c < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return -1;
+    }
+
     static int CompareOrder(Behaviour a, Behaviour b)
     {
         int c = a.executionOrder.CompareTo(b.executionOrder);
@@ -177,7 +207,6 @@ public sealed partial class Scene
     {
         if (_sortDirty)
         {
-            _behaviours.Sort(CompareOrder);
             bool reuse = _walks == 0;
             Refill(ref _sorted, ref _sortedCount, reuse, 0);
             Refill(ref _updaters, ref _updaterCount, reuse, BehaviourHooks.Update);
@@ -190,12 +219,18 @@ public sealed partial class Scene
     /// <summary>The sorted behaviours that have the hook (all of them for 0) into the array, in place when allowed.</summary>
     void Refill(ref Behaviour[] into, ref int count, bool reuse, int hook)
     {
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_behaviours);
         int n = 0;
-        foreach (var b in _behaviours) if (hook == 0 || (b.hooks & hook) != 0) n++;
+        if (hook == 0) n = all.Length;
+        else foreach (var b in all) if ((b.hooks & hook) != 0) n++;
         if (!reuse || into.Length < n) into = new Behaviour[n + n / 4];
         else if (count > n) Array.Clear(into, n, count - n);
-        int w = 0;
-        foreach (var b in _behaviours) if (hook == 0 || (b.hooks & hook) != 0) into[w++] = b;
+        if (hook == 0) all.CopyTo(into);
+        else
+        {
+            int w = 0;
+            foreach (var b in all) if ((b.hooks & hook) != 0) into[w++] = b;
+        }
         count = n;
     }
 
