@@ -15,11 +15,26 @@ public partial class UndoMan
         {
             public readonly List<GridMoverBase> movers = new();
             public readonly List<IUndoMan> undoables = new();
+            public int showRequests;
         }
 
         static Gather Scratch => HostLocal<Gather>.value;
+        bool _debugShowState;
+
         /// <summary>Set by hand to have the next frame log this snapshot's positions once.</summary>
-        public bool debugShowState;
+        public bool debugShowState
+        {
+            get => _debugShowState;
+            set
+            {
+                if (value == _debugShowState) return;
+                _debugShowState = value;
+                Scratch.showRequests += value ? 1 : -1;
+            }
+        }
+
+        /// <summary>Snapshots waiting to be logged: the history is looked through only while there are some.</summary>
+        internal static int showRequests => Scratch.showRequests;
 
         /// <summary>The present layout of every grid mover on an active object.</summary>
         public static UndoState FromCurrentState()
