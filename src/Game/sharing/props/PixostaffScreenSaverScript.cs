@@ -25,7 +25,11 @@ public class PixostaffScreenSaverScript : MonoBehaviour
         else if (screen != null) screen.texture = defaultTexture;
     }
 
-    public override void OnDisable() => _flip = null;
+    public override void OnDisable()
+    {
+        if (_flip != null) StopCoroutine(_flip);
+        _flip = null;
+    }
 
     public void StartPreview()
     {
