@@ -61,6 +61,11 @@ public class CaptureDeviceWindowTests
         s.Click((960, 688));            // Level Editor
         s.Expect("[Editor] Editing ", "the editor did not open", 60);
         Thread.Sleep(500);
+        // Escape closes the editor's first-time explanation; without one it only leaves the grid.
+        GameProcess.Run("xdotool", "keydown Escape");
+        Thread.Sleep(150);
+        GameProcess.Run("xdotool", "keyup Escape");
+        Thread.Sleep(400);
         s.Click((960 + 351, 540 - 485));   // Share, in the editor's menu bar
         s.Expect(ShareMenu.OpenedLine, "the share panel did not open", 60);
         Thread.Sleep(800);

@@ -21,7 +21,8 @@ public static class SharePropsBuilder
     public static readonly Vector2 FlapHinge = new(-32, 188);
     public static readonly Vector2 FlapSize = new(64, 12);
 
-    public const int PixoLayer = 13;
+    // 13 is the editor's own layer (EditorSceneTutorial.EditorOnlyLayer).
+    public const int PixoLayer = 14;
     public const string TagText = "#VemkaRobots";
 
     static readonly Color BodyColor = new(0.24f, 0.26f, 0.34f, 1f);
