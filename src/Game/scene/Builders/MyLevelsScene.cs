@@ -137,17 +137,8 @@ public static class MyLevelsScene
 
     static void Ui(GameObject root) => RectTransform.Of(root).sizeDelta = CellSize;
 
-    static Button Corner(Transform page, string label, string name, Vector2 corner, Vector2 offset, MenuScene.Parts menus)
-    {
-        var b = DefaultControls.CreateButton(page, label, name, WorldMapScene.CornerButtonSize);
-        b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
-        var rt = b.rectTransform;
-        rt.anchorMin = rt.anchorMax = rt.pivot = corner;
-        rt.anchoredPosition = offset;
-        b.gameObject.AddComponent<CursorButtonHighlight>();
-        menus.buttons[name] = b;
-        return b;
-    }
+    static Button Corner(Transform page, string label, string name, Vector2 corner, Vector2 offset, MenuScene.Parts menus) =>
+        WorldMapScene.Corner(page, label, name, corner, offset, menus);
 
     static Button PageButton(Transform page, string label, string name, float x, MenuScene.Parts menus)
     {

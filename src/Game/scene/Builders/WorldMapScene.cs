@@ -255,7 +255,8 @@ public static class WorldMapScene
         }
     }
 
-    static Button Corner(Transform page, string label, string name, Vector2 corner, Vector2 offset, MenuScene.Parts menus)
+    /// <summary>A button pinned to a corner of its page, as both level browsers place their back and page buttons.</summary>
+    internal static Button Corner(Transform page, string label, string name, Vector2 corner, Vector2 offset, MenuScene.Parts menus)
     {
         var b = DefaultControls.CreateButton(page, label, name, CornerButtonSize);
         b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;

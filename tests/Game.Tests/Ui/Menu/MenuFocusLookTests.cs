@@ -6,25 +6,8 @@ namespace Game.Tests.Menus;
 /// Keyboard focus on the built menu pages: arrow keys move one focus, exactly one control is in the selected state
 /// and carries the focus ring, and a control under the mouse only shows the hover tint, never the focus look.
 /// </summary>
-public class MenuFocusLookTests : MenuTestBase
+public class MenuFocusLookTests : BuiltMenuTestBase
 {
-    readonly LevelFixture.Built _level;
-    readonly MenuScene.Parts _parts;
-
-    public MenuFocusLookTests()
-    {
-        Input.SetMousePresent(true);
-        _level = LevelFixture.Build();
-        foreach (var go in new[] { _level.menu.playMode, _level.menu.editorPlayMode, _level.menu.gameObject })
-            EngineObject.DestroyImmediate(go);
-        new GameObject("input").AddComponent<KeymapInputMan>();
-        var canvas = DefaultControls.CreateCanvas();
-        _parts = MenuScene.Build(canvas.transform);
-        Frame();
-    }
-
-    MenuUI Menu => _parts.menu;
-
     static void Tap(KeyCode key)
     {
         Input.SetKeyState(key, true);

@@ -3,27 +3,8 @@ using Game.Tests.Levels;
 namespace Game.Tests.Menus;
 
 /// <summary>The built menu pages, driven through real mouse clicks on their buttons.</summary>
-public class MenuSceneTests : MenuTestBase
+public class MenuSceneTests : BuiltMenuTestBase
 {
-    readonly LevelFixture.Built _level;
-    readonly MenuScene.Parts _parts;
-
-    public MenuSceneTests()
-    {
-        Input.SetMousePresent(true);
-        _level = LevelFixture.Build();
-        // The level fixture brings a page controller of its own; the built one replaces it.
-        foreach (var go in new[] { _level.menu.playMode, _level.menu.editorPlayMode, _level.menu.gameObject })
-            EngineObject.DestroyImmediate(go);
-
-        new GameObject("input").AddComponent<KeymapInputMan>();
-        var canvas = DefaultControls.CreateCanvas();
-        _parts = MenuScene.Build(canvas.transform);
-        Frame();
-    }
-
-    MenuUI Menu => _parts.menu;
-
     void ClickOn(string button)
     {
         var b = _parts.buttons[button];

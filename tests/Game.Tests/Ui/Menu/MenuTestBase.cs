@@ -1,3 +1,4 @@
+using Game.Tests.Levels;
 using Game.Tests.Shared;
 
 namespace Game.Tests.Menus;
@@ -27,4 +28,25 @@ public abstract class MenuTestBase : FreshStateTestBase
         try { build(); }
         finally { scene.EndBuild(); }
     }
+}
+
+/// <summary>The menu pages as the game builds them, over a level fixture whose own page controller they replace.</summary>
+public abstract class BuiltMenuTestBase : MenuTestBase
+{
+    private protected readonly LevelFixture.Built _level;
+    private protected readonly MenuScene.Parts _parts;
+
+    protected BuiltMenuTestBase()
+    {
+        Input.SetMousePresent(true);
+        _level = LevelFixture.Build();
+        foreach (var go in new[] { _level.menu.playMode, _level.menu.editorPlayMode, _level.menu.gameObject })
+            EngineObject.DestroyImmediate(go);
+        new GameObject("input").AddComponent<KeymapInputMan>();
+        var canvas = DefaultControls.CreateCanvas();
+        _parts = MenuScene.Build(canvas.transform);
+        Frame();
+    }
+
+    protected MenuUI Menu => _parts.menu;
 }
