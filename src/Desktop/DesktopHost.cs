@@ -39,16 +39,20 @@ sealed class DesktopHost
         var (w, h) = _options.width > 0 ? (_options.width, _options.height) : GameArea.InitialWindow(_screenWidth, _screenHeight);
         DisplaySettings.sizeFromCommandLine = _options.width > 0;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        // The font's raster and the library look-up for short clicks need no window, so they are made while it opens.
+        var font = FontSet.BeginLoad();
+        var stickyButtons = StickyMouseButtons.BeginFind();
         if (!OpenWindow(w, h)) return Program.ExitNoDisplay;
         try
         {
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            _input.KeepShortClicks(stickyButtons);
             WindowIcon.Apply();
             SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game's menus
             SetTargetFPS(TargetFps);
             ReportDisplay();
             _textures = new TextureCache();
-            _fonts = FontSet.Load();
+            _fonts = FontSet.Load(font);
             _renderer = new SceneRenderer(_textures, _fonts);
             _cursor = new CursorView(_textures);
             _audio.Open();

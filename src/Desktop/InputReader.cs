@@ -23,6 +23,17 @@ sealed class InputReader
     readonly TapLatch _keys = new();
     readonly TouchTracker _touch = new();
     readonly bool[] _padWasConnected = new bool[Input.MaxGamepads];
+    StickyMouseButtons? _sticky;
+
+    /// <summary>Once the window is open: keeps clicks that end before the next frame, where the library allows it.</summary>
+    public void KeepShortClicks(Task<StickyMouseButtons.Located> found)
+    {
+        _sticky = StickyMouseButtons.TryEnable(found, out string? problem);
+        if (problem != null) Log.Warning($"A click pressed and released within one frame may be missed: {problem}");
+    }
+
+    // Both are asked every frame: the sticky query forgets the press it reported.
+    bool MouseDown(Rl.MouseButton b) => _sticky?.PressedSinceLastAsk((int)b) == true | IsMouseButtonDown(b);
 
     public void Read(GameArea area)
     {
@@ -35,7 +46,7 @@ sealed class InputReader
         var m = GetMousePosition();
         var wheel = GetMouseWheelMoveV();
         Input.SetMouse(area.ToEngineScreen(m.X, m.Y),
-            IsMouseButtonDown(Rl.MouseButton.Left), IsMouseButtonDown(Rl.MouseButton.Right), IsMouseButtonDown(Rl.MouseButton.Middle),
+            MouseDown(Rl.MouseButton.Left), MouseDown(Rl.MouseButton.Right), MouseDown(Rl.MouseButton.Middle),
             new Vector2(wheel.X, wheel.Y));
 
         ReadTouches(area);

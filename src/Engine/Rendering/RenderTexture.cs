@@ -45,8 +45,13 @@ public sealed class RenderTexture : EngineObject
         version++;
     }
 
-    /// <summary>Host side: stores a frame read back from the GPU. Rows come bottom to top.</summary>
-    internal void StoreFrame(ReadOnlySpan<Color32> bottomUpRows)
+    // ---- host side ----
+
+    /// <summary>
+    /// Stores a frame the host read back from the GPU for a <see cref="readable"/> texture and bumps
+    /// <see cref="contentVersion"/>. Rows come bottom to top; a frame of another size is ignored.
+    /// </summary>
+    public void StoreFrame(ReadOnlySpan<Color32> bottomUpRows)
     {
         if (bottomUpRows.Length != _pixels.Length) return;
         bottomUpRows.CopyTo(_pixels);

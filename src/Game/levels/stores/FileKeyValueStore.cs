@@ -16,6 +16,8 @@ public sealed class FileKeyValueStore
     KeyValueStoreModel? _model;
     // Set when the file could be neither read nor moved out of the way: it is then never written over this run.
     bool _fileProtected;
+    // The file's time and length when it last held the cached model (read from it or written to it whole).
+    (DateTime time, long length)? _fileStamp;
 
     public FileKeyValueStore(string fileName) { this.fileName = fileName; }
 
@@ -44,9 +46,14 @@ public sealed class FileKeyValueStore
 
     public void DeleteAll() => Change(m => m.Clear());
 
-    /// <summary>Writes the cached model to the file (the flush on quit, pause and focus changes).</summary>
+    /// <summary>
+    /// Writes the cached model to the file unless the file already holds it (the flush on quit, pause and focus
+    /// changes): every change is written at once, so this writes after a failed write or when the file went away or
+    /// was changed from outside. A store not read this run has nothing to write.
+    /// </summary>
     public void Save()
     {
+        if (_model == null || (_fileStamp != null && _fileStamp == Stamp(filePath))) return;
         Access();
         WriteModel();
     }
@@ -56,6 +63,7 @@ public sealed class FileKeyValueStore
     {
         _model = null;
         _fileProtected = false;
+        _fileStamp = null;
     }
 
     // ---- access, reading and writing ----
@@ -69,7 +77,12 @@ public sealed class FileKeyValueStore
     KeyValueStoreModel Access()
     {
         string path = filePath;
-        if (!File.Exists(path) && !_fileProtected) WriteText(path, KeyValueStoreJson.Write(new KeyValueStoreModel()));
+        if (!File.Exists(path) && !_fileProtected)
+        {
+            WriteText(path, KeyValueStoreJson.Write(new KeyValueStoreModel()));
+            // A cached model is now ahead of the empty file; without one the file is read next, so it matches.
+            if (_model != null) _fileStamp = null;
+        }
         return _model ??= Load(path);
     }
 
@@ -94,7 +107,9 @@ public sealed class FileKeyValueStore
 
         try
         {
-            return KeyValueStoreJson.Read(text);
+            var read = KeyValueStoreJson.Read(text);
+            _fileStamp = Stamp(path);
+            return read;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
@@ -120,6 +135,7 @@ public sealed class FileKeyValueStore
     void WriteModel()
     {
         if (_fileProtected || _model == null) return;
+        _fileStamp = null;
         string text;
         try { text = KeyValueStoreJson.Write(_model); }
         catch (Exception e)
@@ -130,12 +146,19 @@ public sealed class FileKeyValueStore
         WriteText(filePath, text);
     }
 
+    static (DateTime, long)? Stamp(string path)
+    {
+        var f = new FileInfo(path);
+        return f.Exists ? (f.LastWriteTimeUtc, f.Length) : null;
+    }
+
     // A failed write leaves the previous file whole and the cache as it is; the next change or flush tries again.
     void WriteText(string path, string text)
     {
         try
         {
             AtomicFile.WriteAllText(path, text);
+            _fileStamp = Stamp(path);
             SaveFailureNotice.Succeeded(fileName);
         }
         catch (Exception e)

@@ -110,6 +110,37 @@ public class FileKeyValueStoreTests : StoreTestBase
         Assert.Equal(new[] { "kept" }, StringsInFile(UserPath)["a"]);
     }
 
+    [Fact]
+    public void A_flush_writes_only_when_the_file_may_not_hold_the_store()
+    {
+        int writes = 0;
+        AtomicFile.beforeRename = (_, _) => writes++;
+
+        Store.Save(); // not read this run: nothing to write, and no file made
+        Assert.Equal(0, writes);
+        Assert.False(File.Exists(UserPath));
+
+        Store.SetString("a", "b");
+        int afterChange = writes;
+        Store.Save(); // the change was written at once
+        Assert.Equal(afterChange, writes);
+
+        LevelStores.DropCaches(); // the next run reads the file and flushes on quit
+        Assert.Equal("b", Store.GetString("a"));
+        Store.Save();
+        Assert.Equal(afterChange, writes);
+
+        File.WriteAllText(UserPath, "changed by hand"); // the cache wins, as it does for reads
+        Store.Save();
+        Assert.Equal(afterChange + 1, writes);
+        Assert.Equal(new[] { "b" }, StringsInFile(UserPath)["a"]);
+
+        File.Delete(UserPath);
+        Store.Save();
+        Assert.Equal(new[] { "b" }, StringsInFile(UserPath)["a"]);
+        AtomicFile.beforeRename = null;
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
