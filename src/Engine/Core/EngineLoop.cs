@@ -2,7 +2,7 @@ namespace VemkaRobots.Engine;
 
 /// <summary>
 /// Drives one frame of the active scene: starts, updates, routines, late updates, trigger notices,
-/// destroy hooks, then any pending scene load. The host and the tests call <see cref="Frame"/>.
+/// destroy hooks, the layout of canvases whose tree changed, then any pending scene load. The host and the tests call <see cref="Frame"/>.
 /// </summary>
 public static class EngineLoop
 {
@@ -30,6 +30,8 @@ public static class EngineLoop
             AfterLateUpdate?.Invoke();
             Physics2D.ProcessTriggers(scene);
             scene.FlushDestroyed();
+            // A search frame has no one to show the UI to.
+            if (!EngineHost.current.searchFramesOn) Canvas.UpdateCanvasesIfTreeChanged();
         }
         SceneManager.ProcessPendingLoad();
     }

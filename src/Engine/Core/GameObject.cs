@@ -7,6 +7,9 @@ public sealed class GameObject : EngineObject
     bool _activeSelf = true;
     internal Scene? scene;
 
+    /// <summary>Changes with every switch of any object's active flag (of every engine: a change detector only).</summary>
+    internal static int activeVersion;
+
     public Transform transform { get; }
     public int layer { get; set; }
     public string tag { get; set; } = "Untagged";
@@ -37,6 +40,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value || isDestroyed) return;
         _activeSelf = value;
+        Interlocked.Increment(ref activeVersion);
         scene?.RefreshSubtree(this);
     }
 

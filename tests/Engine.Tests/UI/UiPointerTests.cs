@@ -233,4 +233,111 @@ public class UiPointerTests : UiTestBase
         eventSystem.enabled = false;
         Assert.Equal(new[] { "enter", "down", "up", "exit" }, a.events);
     }
+
+    /// <summary>Two pages over one spot: a button on the first whose click shows the second in its place.</summary>
+    (Button first, UiEventProbe firstProbe, Button second, UiEventProbe secondProbe) PagesOverOneSpot(Action<Button, GameObject, GameObject> onFirstClick)
+    {
+        var pageA = Box("page A", new(960, 540), new(1920, 1080)).gameObject;
+        var pageB = Box("page B", new(960, 540), new(1920, 1080)).gameObject;
+        var first = DefaultControls.CreateButton(pageA.transform, "first", "first", new Vector2(200, 100));
+        var second = DefaultControls.CreateButton(pageB.transform, "second", "second", new Vector2(200, 100));
+        pageB.SetActive(false);
+        first.onClick.AddListener(() => onFirstClick(first, pageA, pageB));
+        return (first, first.gameObject.AddComponent<UiEventProbe>(), second, second.gameObject.AddComponent<UiEventProbe>());
+    }
+
+    public static TheoryData<string> WaysToHide => new() { "itself", "its page", "destroys its page" };
+
+    [Theory]
+    [MemberData(nameof(WaysToHide))]
+    public void A_button_that_hides_itself_or_its_page_in_its_click_hears_its_click_once_and_the_page_shown_in_its_place_takes_the_next(string how)
+    {
+        int firstClicks = 0, secondClicks = 0;
+        var (first, fp, second, sp) = PagesOverOneSpot((b, pageA, pageB) =>
+        {
+            if (how == "itself") b.gameObject.SetActive(false);
+            else if (how == "its page") pageA.SetActive(false);
+            else EngineObject.Destroy(pageA);
+            pageB.SetActive(true);
+        });
+        first.onClick.AddListener(() => firstClicks++);
+        second.onClick.AddListener(() => secondClicks++);
+        var spot = new Vector2(960, 540);
+        MouseTo(spot);
+        Click(spot);
+        // The probe sits after the button's own handler, which hid the object: only the button heard the click.
+        Assert.Equal(new[] { "enter", "select", "down", "up" }, fp.events);
+        Assert.Equal(1, firstClicks);
+        Assert.Empty(sp.events);
+
+        // The very next press, with no frame between, goes to the page now shown.
+        Click(spot);
+        Assert.Equal(new[] { "enter", "select", "down", "up", "click" }, sp.events);
+        Assert.Equal((1, 1), (firstClicks, secondClicks));
+        Assert.Equal(4, fp.events.Count);
+        Assert.False(second.isPointerDown);
+        Assert.Equal(Selectable.SelectionState.Selected, second.currentSelectionState);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_it_is_held_hears_no_release_or_click_and_comes_back_unpressed()
+    {
+        var b = ButtonAt("b", new(500, 500));
+        var probe = b.gameObject.AddComponent<UiEventProbe>();
+        int clicks = 0;
+        b.onClick.AddListener(() => clicks++);
+        MouseDown(new(500, 500));
+        Assert.True(b.isPointerDown);
+        b.gameObject.SetActive(false);
+        MouseUp(new(500, 500));
+        b.gameObject.SetActive(true);
+        Frame();
+        // Hidden, it hears nothing; shown again under the pointer, it is entered again.
+        Assert.Equal(new[] { "enter", "select", "down", "enter" }, probe.events);
+        Assert.Equal(0, clicks);
+        Assert.False(b.isPointerDown);
+
+        // Shown again under a still pointer, it takes the next click whole; it kept the focus while hidden.
+        Click(new(500, 500));
+        Assert.Equal(new[] { "enter", "select", "down", "enter", "down", "up", "click" }, probe.events);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cells_a_click_spawns_or_shows_in_a_grid_are_laid_out_when_its_frame_ends_so_the_next_click_finds_them(bool showHiddenPage)
+    {
+        // A page turn: the click hides its button, destroys the grid's cells and makes new ones (or shows a page laid out
+        // for the first time); the window lays them out before it draws, and so must a frame without one.
+        var page = Box("page", new(960, 540), new(900, 600)).gameObject;
+        var grid = page.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(200, 100);
+        grid.spacing = new Vector2(20, 20);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        Button Cell(string name) => DefaultControls.CreateButton(page.transform, name, name, new Vector2(10, 10));
+        var old = Enumerable.Range(0, 2).Select(i => Cell("old" + i)).ToList();
+        if (showHiddenPage) page.SetActive(false);
+        var turn = ButtonAt("turn", new(960, 100));
+        var made = new List<Button>();
+        turn.onClick.AddListener(() =>
+        {
+            turn.gameObject.SetActive(false);
+            foreach (var c in old) EngineObject.Destroy(c.gameObject);
+            for (int i = 0; i < 5; i++) made.Add(Cell("new" + i));
+            page.SetActive(true);
+        });
+        Frame();
+        Click(new(960, 100));
+
+        var fifth = made[4];
+        var at = fifth.rectTransform.screenRect;
+        Frame();
+        AssertRect(fifth.rectTransform.screenRect, at);
+        int clicks = 0;
+        fifth.onClick.AddListener(() => clicks++);
+        Click(at.center);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -29,9 +29,10 @@ public class MyLevelsTests : WorldMapSceneTestBase
         Assert.Equal("2/2", Levels.pageNumberDisplay!.text);
         Assert.False(Named("My Levels Next").gameObject.activeSelf);
 
-        // A cell opens the details card over the grid; delete asks, names the level, and the grid follows.
-        Levels.PrevPage();
-        Frames(1);
+        // A cell opens the details card over the grid; delete asks, names the level, and the grid follows. The page
+        // button hides itself as it turns to the first page, and the cells it made take the very next click.
+        Click(Named("My Levels Previous"));
+        Assert.False(Named("My Levels Previous").gameObject.activeSelf);
         var cell = Levels.spawnedButtons[0];
         Click(cell.GetComponent<MenuMyLevelsDetailsCallerButton>()!.button!);
         var details = game.myLevels.detailsCard.card;

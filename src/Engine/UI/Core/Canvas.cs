@@ -28,6 +28,8 @@ public class Canvas : UIBehaviour
         public bool dirty;
         public int hierarchySeen = -1;
         public readonly List<Canvas> roots = new();
+        // The object tree and active flags as the last layout pass found them.
+        public int laidOutHierarchy = -1, laidOutActive = -1;
     }
 
     static Registry Canvases => HostLocal<Registry>.value;
@@ -160,12 +162,27 @@ public class Canvas : UIBehaviour
     {
         var scene = Scene.active;
         if (scene == null) return;
+        var reg = Canvases;
+        reg.laidOutHierarchy = Transform.hierarchyVersion;
+        reg.laidOutActive = GameObject.activeVersion;
         foreach (var c in InHierarchyOrder(scene))
         {
             if (!c.gameObject.activeInHierarchy || !c.isRootCanvas) continue;
             c.rectTransform.Refresh();
             LayoutRebuilder.RebuildTree(c.rectTransform);
         }
+    }
+
+    /// <summary>
+    /// Lays the canvases out again when objects were made, destroyed, moved in the tree, shown or hidden since the
+    /// last pass. The frame ends with it, so what a click spawned or showed stands where it will be drawn before the
+    /// next input is read, with a window or without one.
+    /// </summary>
+    public static void UpdateCanvasesIfTreeChanged()
+    {
+        var reg = Canvases;
+        if (reg.laidOutHierarchy == Transform.hierarchyVersion && reg.laidOutActive == GameObject.activeVersion) return;
+        ForceUpdateCanvases();
     }
 
     /// <summary>The scene's canvases in hierarchy order (the order a scene search finds them in), active or not.</summary>

@@ -5,9 +5,12 @@
 public static class MyLevelsScene
 {
     public static readonly Vector3 DetailsPreviewOrigin = new(1000, 100, 0);
-    public static readonly Vector2 GridSize = new(1500, 720);
-    public static readonly Vector2 CellSize = new(470, 340);
+    /// <summary>The grid spans the page's width less room for the page buttons on both sides; its cells follow that width.</summary>
+    public const float GridSideMargin = 210f, GridHeight = 720f;
     public static readonly Vector2 CellSpacing = new(45, 40);
+    public const float CellHeightRatio = 0.7f;
+    /// <summary>A cell's size on a 1920-wide canvas, which the grid's layout keeps to three columns on others.</summary>
+    public static readonly Vector2 CellSize = new((1920 - 2 * GridSideMargin - 2 * CellSpacing.x) / 3, (1920 - 2 * GridSideMargin - 2 * CellSpacing.x) / 3 * CellHeightRatio);
     public const int CellsPerPage = 6;
     public const string NewLevelLabel = "+ New Level";
     public static readonly Color CellColour = new(0.17f, 0.18f, 0.27f, 1f);
@@ -33,11 +36,16 @@ public static class MyLevelsScene
         {
             LevelCardScene.Label(page.transform, "My Levels Title", new Vector2(0, 460), MenuScene.TitleFontSize, 1400).text = "My Levels";
 
-            p.grid = DefaultControls.CreateUIObject("My Levels Grid", page.transform, GridSize);
-            RectTransform.Of(p.grid).anchoredPosition = new Vector2(0, -10);
+            p.grid = DefaultControls.CreateUIObject("My Levels Grid", page.transform);
+            var gridRect = RectTransform.Of(p.grid);
+            gridRect.anchorMin = new Vector2(0, 0.5f);
+            gridRect.anchorMax = new Vector2(1, 0.5f);
+            gridRect.sizeDelta = new Vector2(-2 * GridSideMargin, GridHeight);
+            gridRect.anchoredPosition = new Vector2(0, -10);
             var layout = p.grid.AddComponent<GridLayoutGroup>();
             layout.cellSize = CellSize;
             layout.spacing = CellSpacing;
+            p.grid.AddComponent<MenuLevels3By3Layout>().cellHeightRatio = CellHeightRatio;
             layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
             layout.constraintCount = 3;
             layout.childAlignment = TextAnchor.UpperCenter;
@@ -113,6 +121,7 @@ public static class MyLevelsScene
     {
         Ui(root);
         var open = DefaultControls.CreateButton(root.transform, "", "Open Level", CellSize);
+        open.rectTransform.Stretch();
         open.GetComponent<Image>()!.color = CellColour;
         open.gameObject.AddComponent<CursorButtonHighlight>();
         var card = root.AddComponent<MenuLevelLoader>();
@@ -130,6 +139,7 @@ public static class MyLevelsScene
     {
         Ui(root);
         var b = DefaultControls.CreateButton(root.transform, NewLevelLabel, "New Level", CellSize);
+        b.rectTransform.Stretch();
         b.GetComponentInChildren<Text>(true)!.fontSize = MenuScene.ButtonFontSize;
         b.gameObject.AddComponent<CursorButtonHighlight>();
         b.onClick.AddListener(LevelEditorEntry.NewLevel);

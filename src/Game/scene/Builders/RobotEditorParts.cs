@@ -7,5 +7,10 @@ public static class RobotEditorParts
         var preview = root.AddComponent<RobotPreviewHandler>();
         preview.autoGetRenderersFromChildren = true;
         preview.autoGetColliderersFromChildren = true;
+        // A bee's legs are lines that hang below its cell: previews show the body alone.
+        var legs = root.GetComponentsInChildren<LineRenderer>(true);
+        if (legs.Length == 0) return;
+        preview.IsBee = true;
+        preview.beeLegs.AddRange(legs);
     }
 }

@@ -40,6 +40,7 @@ public static partial class EditorScene
         gr.sprite = ArtWalls.WallSprite;
         gr.color = new Color(1, 1, 1, GhostWallAlpha);
         gr.sortingOrder = CursorSortingOrder - 1;
+        ghost.AddComponent<TilePreviewHandler>().spriteRenderer = gr;
 
         var c = root.AddComponent<LevelEditTileSelectGizmoController>();
         c.selectionGraphic = frame;

@@ -23,7 +23,7 @@ public static partial class EditorScene
         Place(menuButton.gameObject, new Vector2(10, canvasH - 70), new Vector2(PaletteWidth - 20, 60));
         var toolLabel = Label(go.transform, "Tile", new Vector2(PaletteWidth - 20, 40), SmallFontSize);
         Place(toolLabel.gameObject, new Vector2(10, canvasH - 118), new Vector2(PaletteWidth - 20, 40));
-        go.AddComponent<ToolNameLabel>().label = toolLabel;
+        go.AddComponent<RobotNameShowcase>().robotNameText = toolLabel;
 
         var scroll = DefaultControls.CreateScrollView(go.transform, "Tools", new Vector2(PaletteWidth - 10, canvasH - 130));
         Place(scroll.gameObject, new Vector2(5, 5), new Vector2(PaletteWidth - 10, canvasH - 130));
