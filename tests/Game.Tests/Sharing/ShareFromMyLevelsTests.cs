@@ -34,10 +34,26 @@ public class ShareFromMyLevelsTests : WorldMapSceneTestBase
         Frames(1);
         Assert.True(details.levelDisplay.gameObject.activeSelf);
 
-        // Open again and leave the page: the panel does not stay over the next one.
+        // Open again and leave the page: the panel does not stay over the next one, nor hide the card's preview after.
         Click(game.myLevels.levels.shareButton!);
         Menu.SetPage(Menu.mainMenu);
         Frames(1);
         Assert.False(panel.gameObject.activeSelf);
+        Menu.SetPage(Menu.myLevels);
+        Frames(2);
+        if (!details.gameObject.activeSelf)
+            Click(game.myLevels.levels.spawnedButtons.Single(c => c.level.levelName == "Mine").GetComponent<MenuMyLevelsDetailsCallerButton>()!.button!);
+        Frames(1);
+        Assert.True(details.levelDisplay.gameObject.activeSelf);
+
+        // Closed while Record GIF films the level on its own page: the preview is back when the page is.
+        Click(game.myLevels.levels.shareButton!);
+        Click(game.share.controls.record);
+        Assert.True(Menu.tweetAutoRecordMode!.activeSelf);
+        panel.OnShareCloseClick();
+        for (int i = 0; i < 20 * 60 && Menu.tweetAutoRecordMode.activeSelf; i++) Frames(1);
+        Frames(1);
+        Assert.True(Menu.myLevels!.activeSelf);
+        Assert.True(details.levelDisplay.gameObject.activeSelf);
     }
 }

@@ -45,6 +45,8 @@ public class MenuLevels : MonoBehaviour
         {
             shareMenu.OnUiDisabled += OnShareMenuDisabled;
             shareMenu.OnUiEnabled += OnShareMenuEnabled;
+            // Closed while this page was away (during a recording): nobody here heard it.
+            if (!shareMenu.gameObject.activeSelf) OnShareMenuDisabled();
         }
     }
 
@@ -56,13 +58,13 @@ public class MenuLevels : MonoBehaviour
         buttonPrev3x3Page?.onClick.RemoveListener(PrevPage);
         shareButton?.onClick.RemoveListener(OnShareClick);
         if (shareMenu == null) return;
-        shareMenu.OnUiDisabled -= OnShareMenuDisabled;
-        shareMenu.OnUiEnabled -= OnShareMenuEnabled;
         // The panel lies over the page, not in it: it goes with the page, unless Record GIF is filming the level
         // on the recording page and comes back here.
         var pages = MenuUI.instance;
         bool recording = pages != null && pages.tweetAutoRecordMode != null && pages.CurrentMenu == pages.tweetAutoRecordMode;
         if (!recording && shareMenu.gameObject.activeSelf) shareMenu.gameObject.SetActive(false);
+        shareMenu.OnUiDisabled -= OnShareMenuDisabled;
+        shareMenu.OnUiEnabled -= OnShareMenuEnabled;
     }
 
     MenuLevelLoader? detailsCard => detailsViewer?.detailsViewer;
