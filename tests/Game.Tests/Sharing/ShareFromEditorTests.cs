@@ -157,8 +157,10 @@ public class ShareFromEditorTests : EditorSceneTestBase
 
         ClickButton(tutorial.GetComponentInChildren<Button>(true)!);
         Frames(3);
+        Assert.DoesNotContain(tutorial, cursor.inhibitors);
+        share.menu.OnShareCloseClick();
+        Frames(3);
         Assert.False(cursor.inhibited);
-        Assert.True(cursor.isActive);
     }
 
     [Fact]
