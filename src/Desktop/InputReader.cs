@@ -32,8 +32,19 @@ sealed class InputReader
         if (problem != null) Log.Warning($"A click pressed and released within one frame may be missed: {problem}");
     }
 
-    // Both are asked every frame: the sticky query forgets the press it reported.
-    bool MouseDown(Rl.MouseButton b) => _sticky?.PressedSinceLastAsk((int)b) == true | IsMouseButtonDown(b);
+    readonly bool[] _mouseWasDown = new bool[3];
+
+    // Both are asked every frame: the sticky query forgets the press it reported. It only adds a press the library
+    // never saw: after a press the library did see, its report is that same press, and adding it again would
+    // hold the button down a frame after the release and start a second click where the first one closed a page.
+    bool MouseDown(Rl.MouseButton b)
+    {
+        bool sticky = _sticky?.PressedSinceLastAsk((int)b) == true;
+        bool down = IsMouseButtonDown(b);
+        bool missed = sticky && !down && !_mouseWasDown[(int)b] && !IsMouseButtonReleased(b);
+        _mouseWasDown[(int)b] = down;
+        return down || missed;
+    }
 
     public void Read(GameArea area)
     {

@@ -94,6 +94,14 @@ public class CapturePropsTests : GameSceneTestBase
         }
     }
 
+    [Fact]
+    public void The_panels_first_time_explanation_is_drawn_over_the_device()
+    {
+        var tutorial = _share.menu.GetComponentInChildren<EnableShareTutorialOnce>(true)!;
+        Assert.Same(tutorial.transform.parent, device.root.transform.parent);
+        Assert.True(device.root.transform.GetSiblingIndex() < tutorial.transform.GetSiblingIndex());
+    }
+
     // Touch heights and presses against the two buttons' highlight and tint (1 and white at rest).
     public static TheoryData<string, float, float, float, float> Touches => new()
     {

@@ -147,6 +147,9 @@ public static class SharePropsBuilder
 
         d.captureTag = BuildCaptureTag(parts.captureCamera);
         d.tweetFeedback = BuildTweetFeedback(parts, c.tweet);
+        // The panel's first-time explanation covers the whole panel, the device included.
+        var tutorial = c.panel.GetComponentInChildren<EnableShareTutorialOnce>(true);
+        if (tutorial != null && tutorial.transform.parent == root.parent) root.SetSiblingIndex(tutorial.transform.GetSiblingIndex());
         return d;
     }
 
