@@ -34,16 +34,14 @@ sealed class InputReader
 
     readonly bool[] _mouseWasDown = new bool[3];
 
-    // Both are asked every frame: the sticky query forgets the press it reported. It only adds a press the library
-    // never saw: after a press the library did see, its report is that same press, and adding it again would
-    // hold the button down a frame after the release and start a second click where the first one closed a page.
+    // Both are asked every frame: the sticky query forgets the press it reported.
     bool MouseDown(Rl.MouseButton b)
     {
         bool sticky = _sticky?.PressedSinceLastAsk((int)b) == true;
         bool down = IsMouseButtonDown(b);
-        bool missed = sticky && !down && !_mouseWasDown[(int)b] && !IsMouseButtonReleased(b);
+        bool result = StickyMouseButtons.Down(sticky, down, _mouseWasDown[(int)b], IsMouseButtonReleased(b));
         _mouseWasDown[(int)b] = down;
-        return down || missed;
+        return result;
     }
 
     public void Read(GameArea area)
