@@ -48,6 +48,9 @@ sealed class UiRenderer
         _instance.Render(area);
     }
 
+    // The draw list is rebuilt into this one list every frame.
+    readonly List<UiDrawItem> _items = new();
+
     void Render(GameArea area)
     {
         if (Scene.active == null) return;
@@ -58,7 +61,8 @@ sealed class UiRenderer
         try
         {
             Canvas.ForceUpdateCanvases();
-            items = UiDrawList.Build();
+            UiDrawList.BuildInto(_items);
+            items = _items;
             CollectSpecials();
         }
         catch (Exception e)

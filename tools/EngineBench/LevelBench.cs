@@ -15,6 +15,10 @@ static class LevelBench
     /// <summary>Frames between two presses in the play measure: a press, then its sprites travelling and settling.</summary>
     const int FramesPerPress = 15;
 
+    /// <summary>Extra frames run after the measures, for a sampling profiler to look at one phase alone ("rest" or "play").</summary>
+    public static string? profilePhase;
+    public static int profileFrames = 20000;
+
     public static void FrameOfFullLevel(int frames, int warmup)
     {
         using var host = new HeadlessHost(sceneName: "Bench");
@@ -40,6 +44,8 @@ static class LevelBench
         Console.WriteLine($"  during play:  {Summary(play.all.us)}, {Bytes(play.all.bytes)}  (a press every {FramesPerPress} frames)");
         Console.WriteLine($"  press frames: {Summary(play.press.us)}, {Bytes(play.press.bytes)}  (the frame that simulates the move)");
         Console.WriteLine($"  other frames of play: {Summary(play.other.us)}, {Bytes(play.other.bytes)}");
+        if (profilePhase == "rest") Measure(profileFrames, _ => { });
+        else if (profilePhase == "play") Play(profileFrames);
     }
 
     readonly record struct Samples(double[] us, long[] bytes);

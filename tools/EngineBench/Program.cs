@@ -5,10 +5,12 @@ using System.Text.RegularExpressions;
 // what one frame of the game scene with a full level costs, how many moves per second the level replay plays,
 // and, when a display is there, how long the real window takes from process start to its first frame.
 //   dotnet run --project tools/EngineBench -c Release [-- --objects 200 --frames 3000 --replays 20 --window-runs 3]
+// --profile rest|play [--profile-frames N] runs N more frames of that phase at the end, for a sampling profiler.
 
 int objects = 200, frames = 3000, warmup = 5000, windowRuns = 3, replays = 20, levelOnly = 0;
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
+    if (args[i] == "--profile") { LevelBench.profilePhase = args[i + 1]; continue; }
     int v = int.Parse(args[i + 1]);
     switch (args[i])
     {
@@ -18,6 +20,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--replays": replays = v; break;
         case "--warmup": warmup = v; break;
         case "--level-only": levelOnly = v; break;
+        case "--profile-frames": LevelBench.profileFrames = v; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }

@@ -10,6 +10,8 @@ public abstract class Behaviour : Component
     internal bool awoken, started, live, destroyHookDone;
     internal long sequence;
     internal int executionOrder;
+    /// <summary>The per-frame hooks its type overrides (<see cref="BehaviourHooks"/>).</summary>
+    internal int hooks;
     internal readonly List<Routine> routines = new();
 
     /// <summary>Switching it runs the enable or disable hook at once when the object is active in the hierarchy.</summary>

@@ -11,7 +11,12 @@ public sealed class GameObject : EngineObject
     internal static int activeVersion;
 
     public Transform transform { get; }
-    public int layer { get; set; }
+    int _layer;
+    public int layer
+    {
+        get => _layer;
+        set { if (value == _layer) return; _layer = value; if (transform.collidersBelow > 0) Physics2D.NoteChanged(); }
+    }
     public string tag { get; set; } = "Untagged";
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => !isDestroyed && _activeSelf && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
@@ -166,6 +171,8 @@ public sealed class GameObject : EngineObject
     {
         if (c.isDestroyed) return;
         c.isDestroyed = true;
+        // A collider destroyed while its disable hook waits (inside a build) leaves the queries now.
+        if (c is Collider2D { registered: true }) Physics2D.NoteChanged();
         c.OnRemoved();
         if (c is Behaviour b)
         {

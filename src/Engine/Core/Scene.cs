@@ -12,6 +12,10 @@ public sealed partial class Scene
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
     Behaviour[] _sorted = Array.Empty<Behaviour>();
+    // The sorted behaviours whose type has an update or a late update of its own.
+    Behaviour[] _updaters = Array.Empty<Behaviour>(), _lateUpdaters = Array.Empty<Behaviour>();
+    // Behaviours that went live before their start; the start pass runs only while there are some.
+    readonly List<Behaviour> _awaitingStart = new();
     bool _sortDirty;
     long _sequence;
     int _buildDepth;
@@ -77,6 +81,7 @@ public sealed partial class Scene
     {
         b.sequence = ++_sequence;
         b.executionOrder = ExecutionOrderAttribute.Of(b.GetType());
+        b.hooks = BehaviourHooks.Of(b.GetType());
         _behaviours.Add(b);
         _sortDirty = true;
         RefreshBehaviour(b);
@@ -136,6 +141,7 @@ public sealed partial class Scene
             if (!b.live && Wanted(b))
             {
                 b.live = true;
+                if (!b.started) _awaitingStart.Add(b);
                 try { b.OnEnable(); } catch (Exception e) { Log.Exception(e, b); }
             }
         }
@@ -160,26 +166,42 @@ public sealed partial class Scene
         {
             _behaviours.Sort(CompareOrder);
             _sorted = _behaviours.ToArray();
+            _updaters = WithHook(_sorted, BehaviourHooks.Update);
+            _lateUpdaters = WithHook(_sorted, BehaviourHooks.LateUpdate);
             _sortDirty = false;
         }
         return _sorted;
+    }
+
+    static Behaviour[] WithHook(Behaviour[] sorted, int hook)
+    {
+        int n = 0;
+        foreach (var b in sorted) if ((b.hooks & hook) != 0) n++;
+        var with = new Behaviour[n];
+        n = 0;
+        foreach (var b in sorted) if ((b.hooks & hook) != 0) with[n++] = b;
+        return with;
     }
 
     // ---- frame phases ----
 
     internal void RunStarts()
     {
+        if (_awaitingStart.Count == 0) return;
         foreach (var b in Sorted())
         {
             if (!b.live || b.started || b.isDestroyed) continue;
             b.started = true;
             try { b.Start(); } catch (Exception e) { Log.Exception(e, b); }
         }
+        // Those switched off before their start wait until they go live again (and are listed again then).
+        _awaitingStart.RemoveAll(static b => b.started || b.isDestroyed || !b.live);
     }
 
     internal void RunUpdates()
     {
-        foreach (var b in Sorted())
+        Sorted();
+        foreach (var b in _updaters)
         {
             if (!b.live || !b.started || b.isDestroyed) continue;
             try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
@@ -198,7 +220,8 @@ public sealed partial class Scene
 
     internal void RunLateUpdates()
     {
-        foreach (var b in Sorted())
+        Sorted();
+        foreach (var b in _lateUpdaters)
         {
             if (!b.live || !b.started || b.isDestroyed) continue;
             try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }

@@ -9,10 +9,40 @@ public class Transform : Component
     /// <summary>Bumps on every re-parenting, so caches of "nearest component among the parents" know when to look again.</summary>
     internal static int hierarchyVersion;
 
-    public Vector3 localPosition;
-    public Vector3 localScale = Vector3.one;
+    Vector3 _localPosition, _localScale = Vector3.one;
+    float _localRotationZ;
+    /// <summary>
+    /// Colliders in the physics world on this object and below it. A placement change of a transform that carries
+    /// any tells the physics world, so query answers it keeps stay right; other transforms (sprites, UI) move freely.
+    /// </summary>
+    internal int collidersBelow;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { if (value == _localPosition) return; _localPosition = value; if (collidersBelow > 0) Physics2D.NoteChanged(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { if (value == _localScale) return; _localScale = value; if (collidersBelow > 0) Physics2D.NoteChanged(); }
+    }
+
     /// <summary>Rotation about the depth axis in degrees, counter-clockwise.</summary>
-    public float localRotationZ;
+    public float localRotationZ
+    {
+        get => _localRotationZ;
+        set { if (value == _localRotationZ) return; _localRotationZ = value; if (collidersBelow > 0) Physics2D.NoteChanged(); }
+    }
+
+    /// <summary>Adds to the collider counts of this transform and its parents.</summary>
+    internal void AddCollidersBelow(int n)
+    {
+        if (n == 0) return;
+        for (var t = this; t != null; t = t._parent) t.collidersBelow += n;
+        Physics2D.NoteChanged();
+    }
 
     public Transform? parent { get => _parent; set => SetParent(value, true); }
     public IReadOnlyList<Transform> children => _children;
@@ -73,11 +103,11 @@ public class Transform : Component
         float worldRot = rotationZ;
         Vector3 worldScale = lossyScale;
         var s = gameObject.scene;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) { _parent._children.Remove(this); _parent.AddCollidersBelow(-collidersBelow); }
         else s?.RemoveRoot(gameObject);
         _parent = newParent;
         Interlocked.Increment(ref hierarchyVersion);
-        if (_parent != null) _parent._children.Add(this);
+        if (_parent != null) { _parent._children.Add(this); _parent.AddCollidersBelow(collidersBelow); }
         else s?.AddRoot(gameObject);
         if (worldPositionStays)
         {
@@ -92,6 +122,7 @@ public class Transform : Component
     internal void RemoveChild(Transform child)
     {
         _children.Remove(child);
+        AddCollidersBelow(-child.collidersBelow);
         child._parent = null;
         Interlocked.Increment(ref hierarchyVersion);
     }

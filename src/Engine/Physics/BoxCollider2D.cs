@@ -3,7 +3,13 @@ namespace VemkaRobots.Engine;
 /// <summary>An axis-aligned box of <see cref="size"/> (scaled by the object's scale) centred on the object plus <see cref="Collider2D.offset"/>.</summary>
 public class BoxCollider2D : Collider2D
 {
-    public Vector2 size = Vector2.one;
+    Vector2 _size = Vector2.one;
+
+    public Vector2 size
+    {
+        get => _size;
+        set { if (value == _size) return; _size = value; Physics2D.NoteChanged(); }
+    }
 
     internal override bool TryGetWorldBox(out PhysicsBox box)
     {

@@ -7,10 +7,25 @@ namespace VemkaRobots.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    public Vector2 offset;
-    public bool isTrigger;
+    Vector2 _offset;
+    bool _isTrigger;
+
+    public Vector2 offset
+    {
+        get => _offset;
+        set { if (value == _offset) return; _offset = value; Physics2D.NoteChanged(); }
+    }
+
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set { if (value == _isTrigger) return; _isTrigger = value; Physics2D.NoteChanged(); }
+    }
 
     internal bool registered;
+    // This collider's last cast and its whole answer, reused while the physics world has not changed (robots test
+    // their support every frame, and at rest nothing moves).
+    internal CastMemory? castMemory;
     Rigidbody2D? _body;
     int _bodyHierarchyVersion = -1, _bodyGeneration = -1;
 
@@ -92,4 +107,20 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Appends this collider's solids (for casting or overlapping it against others).</summary>
     internal abstract void CollectSolids(List<PhysicsBox> into);
+}
+
+/// <summary>A collider's last cast: what was asked, the physics world's version then, and every hit in order.</summary>
+internal sealed class CastMemory
+{
+    public int worldVersion = -1;
+    public Vector2 direction;
+    public float distance;
+    public ContactFilter2D filter;
+    public bool ignoreBody, startInside;
+    public RaycastHit2D[] hits = new RaycastHit2D[8];
+    public int count;
+
+    public bool Answers(int version, Vector2 dir, float dist, in ContactFilter2D f, bool ignore, bool inside)
+        => version == worldVersion && dir == direction && dist.Equals(distance) && ignore == ignoreBody
+        && inside == startInside && f.SameAs(filter);
 }

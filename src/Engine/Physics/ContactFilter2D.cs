@@ -67,6 +67,12 @@ public struct ContactFilter2D
         return false;
     }
 
+    /// <summary>Every setting the same (kept query answers are reused only for the same filter).</summary>
+    public readonly bool SameAs(in ContactFilter2D o)
+        => useTriggers == o.useTriggers && useLayerMask == o.useLayerMask && layerMask.value == o.layerMask.value
+        && useDepth == o.useDepth && minDepth.Equals(o.minDepth) && maxDepth.Equals(o.maxDepth)
+        && useNormalAngle == o.useNormalAngle && minNormalAngle.Equals(o.minNormalAngle) && maxNormalAngle.Equals(o.maxNormalAngle);
+
     /// <summary>True when a hit with this normal is left out by the normal-angle rule.</summary>
     public readonly bool IsFilteringNormalAngle(Vector2 normal)
     {

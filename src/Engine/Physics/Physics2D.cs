@@ -23,7 +23,17 @@ public static partial class Physics2D
         public readonly int[] collisionMasks = NewMatrix();
         // Live colliders in the order they came alive; queries report equal distances in this order.
         public readonly List<Collider2D> colliders = new();
+        public int version;
     }
+
+    /// <summary>
+    /// Rises whenever anything a query answer depends on may have changed: a collider coming into or leaving the world,
+    /// a placement change of a transform carrying colliders, a collider's shape, trigger flag or layer, a body, a
+    /// tilemap's tiles, the layer matrix. Answers kept against an unchanged version are still right.
+    /// </summary>
+    public static int worldVersion => W.version;
+
+    internal static void NoteChanged() => W.version++;
 
     static World W => HostLocal<World>.value;
     static int[] _collisionMasks => W.collisionMasks;
@@ -41,6 +51,7 @@ public static partial class Physics2D
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         if (!ValidLayer(layer1) || !ValidLayer(layer2)) return;
+        NoteChanged();
         if (ignore)
         {
             _collisionMasks[layer1] &= ~(1 << layer2);
@@ -81,6 +92,7 @@ public static partial class Physics2D
         if (c.registered) return;
         c.registered = true;
         _colliders.Add(c);
+        c.transform.AddCollidersBelow(1);
     }
 
     internal static void Unregister(Collider2D c)
@@ -88,6 +100,7 @@ public static partial class Physics2D
         if (!c.registered) return;
         c.registered = false;
         _colliders.Remove(c);
+        c.transform.AddCollidersBelow(-1);
     }
 
     /// <summary>Number of colliders in the world now (tests and tools).</summary>

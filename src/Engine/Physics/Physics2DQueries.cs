@@ -215,11 +215,36 @@ public static partial class Physics2D
     internal static int ColliderCast(Collider2D caster, Vector2 direction, in ContactFilter2D filter, RaycastHit2D[] results, float distance, bool ignoreSiblingColliders)
     {
         ClearHits();
+        var w = W;
+        var memory = caster.castMemory;
+        if (memory != null && memory.Answers(w.version, direction, distance, filter, ignoreSiblingColliders, w.queriesStartInColliders))
+        {
+            int n = Math.Min(memory.count, results.Length);
+            Array.Copy(memory.hits, results, n);
+            return n;
+        }
         if (!caster.isInWorld) return 0;
         _movers.Clear();
         caster.CollectSolids(_movers);
         SweepCore(direction, filter, distance, caster, ignoreSiblingColliders);
+        Remember(caster, direction, filter, distance, ignoreSiblingColliders);
         return TakeHits(results);
+    }
+
+    static void Remember(Collider2D caster, Vector2 direction, in ContactFilter2D filter, float distance, bool ignoreBody)
+    {
+        var w = W;
+        var m = caster.castMemory ??= new CastMemory();
+        if (m.hits.Length < w.hitCount) m.hits = new RaycastHit2D[Math.Max(w.hitCount, m.hits.Length * 2)];
+        else if (m.count > w.hitCount) Array.Clear(m.hits, w.hitCount, m.count - w.hitCount);
+        Array.Copy(w.hits, m.hits, w.hitCount);
+        m.count = w.hitCount;
+        m.worldVersion = w.version;
+        m.direction = direction;
+        m.distance = distance;
+        m.filter = filter;
+        m.ignoreBody = ignoreBody;
+        m.startInside = w.queriesStartInColliders;
     }
 
     /// <summary>Sweeps the boxes in <see cref="_movers"/> together; a caster and, when asked, its body are left out.</summary>

@@ -19,6 +19,8 @@ public static partial class Physics2D
         public PhysicsBox[] frameBoxes = new PhysicsBox[64];
         public bool[] frameUsable = new bool[64];
         public long triggerNoticeCount;
+        // The world's version when the pairs were last found: while it stands, the same pairs overlap.
+        public int triggerVersion = -1;
     }
 
     static ref List<(Collider2D a, Collider2D b)> _pairs => ref W.pairs;
@@ -35,6 +37,7 @@ public static partial class Physics2D
         _pairs.Clear(); _nextPairs.Clear();
         _pairKeys.Clear(); _nextPairKeys.Clear();
         _triggerScene = null;
+        W.triggerVersion = -1;
     }
 
     static long PairKey(Collider2D a, Collider2D b)
@@ -58,6 +61,9 @@ public static partial class Physics2D
         if (!ReferenceEquals(scene, _triggerScene)) { ResetTriggerState(); _triggerScene = scene; }
 
         var w = W;
+        // Nothing in the world changed since the pairs were found: the same pairs overlap, so nobody is told anything.
+        if (w.triggerVersion == w.version) return;
+        w.triggerVersion = w.version;
         w.nextPairs.Clear();
         w.nextPairKeys.Clear();
         var colliders = w.colliders;

@@ -10,7 +10,13 @@ public enum RigidbodyType2D { Dynamic = 0, Kinematic = 1, Static = 2 }
 public class Rigidbody2D : Behaviour
 {
     public RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
-    public bool simulated = true;
+    bool _simulated = true;
+
+    public bool simulated
+    {
+        get => _simulated;
+        set { if (value == _simulated) return; _simulated = value; Physics2D.NoteChanged(); }
+    }
 
     /// <summary>Bumps when a body is added or removed anywhere, so colliders look for their body again.</summary>
     internal static int generation;
@@ -23,6 +29,6 @@ public class Rigidbody2D : Behaviour
 
     public Vector2 position => transform.position;
 
-    internal override void OnAttached() => Interlocked.Increment(ref generation);
-    internal override void OnRemoved() => Interlocked.Increment(ref generation);
+    internal override void OnAttached() { Interlocked.Increment(ref generation); Physics2D.NoteChanged(); }
+    internal override void OnRemoved() { Interlocked.Increment(ref generation); Physics2D.NoteChanged(); }
 }

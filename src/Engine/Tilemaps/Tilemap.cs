@@ -24,11 +24,17 @@ public class Tilemap : Behaviour
 
     public int version { get; private set; }
 
+    // Tile colliders answer from the tiles, so the physics world hears of every change.
+    void Changed() { version++; Physics2D.NoteChanged(); }
+
+    internal override void OnAttached() => Physics2D.NoteChanged();
+    internal override void OnRemoved() => Physics2D.NoteChanged();
+
     /// <summary>Tint multiplied into every tile's colour when drawn.</summary>
     public Color color
     {
         get => _color;
-        set { if (_color != value) { _color = value; version++; } }
+        set { if (_color != value) { _color = value; Changed(); } }
     }
 
     public BoundsInt cellBounds => _area;
@@ -36,13 +42,13 @@ public class Tilemap : Behaviour
     public Vector3Int origin
     {
         get => _area.position;
-        set { if (_area.position != value) { _area.position = value; version++; } }
+        set { if (_area.position != value) { _area.position = value; Changed(); } }
     }
 
     public Vector3Int size
     {
         get => _area.size;
-        set { if (_area.size != value) { _area.size = value; version++; } }
+        set { if (_area.size != value) { _area.size = value; Changed(); } }
     }
 
     /// <summary>Number of cells holding a tile.</summary>
@@ -59,14 +65,14 @@ public class Tilemap : Behaviour
     {
         if (tile is null)
         {
-            if (_tiles.Remove(cell)) version++;
+            if (_tiles.Remove(cell)) Changed();
             return;
         }
         if (_tiles.TryGetValue(cell, out var old) && ReferenceEquals(old, tile)) return;
         _tiles[cell] = tile;
         GrowArea(cell);
         GrowTileRange(cell.x, cell.y);
-        version++;
+        Changed();
     }
 
     public TileBase? GetTile(Vector3Int cell) => _tiles.TryGetValue(cell, out var t) ? t : null;
@@ -82,12 +88,13 @@ public class Tilemap : Behaviour
         _tiles.Clear();
         _area = default;
         _hasTileRange = false;
-        if (changed) version++;
+        if (changed) Changed();
     }
 
     /// <summary>Shrinks (or grows) the cell area to the smallest one holding every tile; empty at (0, 0, 0) when there are none.</summary>
     public void CompressBounds()
     {
+        Physics2D.NoteChanged(); // the tile range colliders cut their cell ranges with may shrink
         _hasTileRange = false;
         foreach (var c in _tiles.Keys) GrowTileRange(c.x, c.y);
         BoundsInt area = default;
@@ -98,7 +105,7 @@ public class Tilemap : Behaviour
             area = new BoundsInt(new Vector3Int(_tileMinX, _tileMinY, zMin),
                 new Vector3Int(_tileMaxX - _tileMinX + 1, _tileMaxY - _tileMinY + 1, zMax - zMin + 1));
         }
-        if (area.position != _area.position || area.size != _area.size) { _area = area; version++; }
+        if (area.position != _area.position || area.size != _area.size) { _area = area; Changed(); }
     }
 
     /// <summary>Every tile with its cell, rows bottom to top, cells left to right (a snapshot: changing the map while walking is safe).</summary>

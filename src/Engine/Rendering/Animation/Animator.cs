@@ -17,7 +17,7 @@ public sealed class Animator : Behaviour
 
     AnimatorController? _controller;
     readonly Dictionary<string, Value> _values = new();
-    readonly HashSet<string> _reported = new();
+    readonly HashSet<(char kind, string name)> _reported = new();
     AnimatorState? _state;
     float _time;
     bool _bound, _wasDisabled;
@@ -101,11 +101,23 @@ public sealed class Animator : Behaviour
 
     // ---- parameters ----
 
-    public void SetTrigger(string n) => Set(n, AnimatorControllerParameterType.Trigger, (ref Value v) => v.b = true);
-    public void ResetTrigger(string n) => Set(n, AnimatorControllerParameterType.Trigger, (ref Value v) => v.b = false);
-    public void SetBool(string n, bool value) => Set(n, AnimatorControllerParameterType.Bool, (ref Value v) => v.b = value);
-    public void SetFloat(string n, float value) => Set(n, AnimatorControllerParameterType.Float, (ref Value v) => v.f = value);
-    public void SetInteger(string n, int value) => Set(n, AnimatorControllerParameterType.Int, (ref Value v) => v.i = value);
+    public void SetTrigger(string n) => SetBoolLike(n, AnimatorControllerParameterType.Trigger, true);
+    public void ResetTrigger(string n) => SetBoolLike(n, AnimatorControllerParameterType.Trigger, false);
+    public void SetBool(string n, bool value) => SetBoolLike(n, AnimatorControllerParameterType.Bool, value);
+
+    public void SetFloat(string n, float value)
+    {
+        if (!Find(n, AnimatorControllerParameterType.Float, out var v)) return;
+        v.f = value;
+        _values[n] = v;
+    }
+
+    public void SetInteger(string n, int value)
+    {
+        if (!Find(n, AnimatorControllerParameterType.Int, out var v)) return;
+        v.i = value;
+        _values[n] = v;
+    }
 
     public bool GetBool(string n) => Get(n, AnimatorControllerParameterType.Bool).b;
     public float GetFloat(string n) => Get(n, AnimatorControllerParameterType.Float).f;
@@ -115,27 +127,27 @@ public sealed class Animator : Behaviour
 
     public bool HasParameter(string n) => _values.ContainsKey(n);
 
-    delegate void Change(ref Value v);
-
-    void Set(string n, AnimatorControllerParameterType type, Change change)
+    // Drivers set their bools every frame: setting allocates nothing, and a missing parameter is reported once.
+    void SetBoolLike(string n, AnimatorControllerParameterType type, bool value)
     {
-        if (!_values.TryGetValue(n, out var v)) { ReportOnce("p:" + n, $"Animator: parameter '{n}' does not exist"); return; }
-        if (v.type != type) { ReportOnce("t:" + n, $"Animator: parameter '{n}' is a {v.type}, not a {type}"); return; }
-        change(ref v);
+        if (!Find(n, type, out var v) || v.b == value) return;
+        v.b = value;
         _values[n] = v;
     }
 
-    Value Get(string n, AnimatorControllerParameterType type)
+    bool Find(string n, AnimatorControllerParameterType type, out Value v)
     {
-        if (!_values.TryGetValue(n, out var v)) { ReportOnce("p:" + n, $"Animator: parameter '{n}' does not exist"); return default; }
-        if (v.type != type) { ReportOnce("t:" + n, $"Animator: parameter '{n}' is a {v.type}, not a {type}"); return default; }
-        return v;
+        if (!_values.TryGetValue(n, out v)) { if (FirstReport('p', n)) Warn($"Animator: parameter '{n}' does not exist"); return false; }
+        if (v.type != type) { if (FirstReport('t', n)) Warn($"Animator: parameter '{n}' is a {v.type}, not a {type}"); return false; }
+        return true;
     }
 
-    void ReportOnce(string key, string message)
-    {
-        if (_reported.Add(key)) Log.Warning(message + (_controller != null ? $" in '{_controller.name}'" : " (no controller)"), this);
-    }
+    Value Get(string n, AnimatorControllerParameterType type) => Find(n, type, out var v) ? v : default;
+
+    // The message is only put together the first time: asking again for a missing name every frame costs nothing.
+    bool FirstReport(char kind, string name) => _reported.Add((kind, name));
+
+    void Warn(string message) => Log.Warning(message + (_controller != null ? $" in '{_controller.name}'" : " (no controller)"), this);
 
     // ---- states ----
 
@@ -143,7 +155,7 @@ public sealed class Animator : Behaviour
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         var s = _controller?.FindState(StripLayer(stateName));
-        if (s == null) { ReportOnce("s:" + stateName, $"Animator.Play: state '{stateName}' does not exist"); return; }
+        if (s == null) { if (FirstReport('s', stateName)) Warn($"Animator.Play: state '{stateName}' does not exist"); return; }
         Enter(s, normalizedTime);
     }
 
@@ -179,7 +191,7 @@ public sealed class Animator : Behaviour
         if (t.hasExitTime && !ExitTimeReached(t.exitTime, prevN, curN, _state!.loop)) return false;
         foreach (var cond in t.conditions) if (!Holds(cond)) return false;
         var dest = _controller!.FindState(t.destinationState);
-        if (dest == null) { ReportOnce("s:" + t.destinationState, $"Animator: transition to missing state '{t.destinationState}' ignored"); return false; }
+        if (dest == null) { if (FirstReport('s', t.destinationState)) Warn($"Animator: transition to missing state '{t.destinationState}' ignored"); return false; }
         foreach (var cond in t.conditions)
             if (_values.TryGetValue(cond.parameter, out var v) && v.type == AnimatorControllerParameterType.Trigger)
             {
@@ -204,7 +216,7 @@ public sealed class Animator : Behaviour
 
     bool Holds(AnimatorCondition c)
     {
-        if (!_values.TryGetValue(c.parameter, out var v)) { ReportOnce("p:" + c.parameter, $"Animator: condition on missing parameter '{c.parameter}'"); return false; }
+        if (!_values.TryGetValue(c.parameter, out var v)) { if (FirstReport('p', c.parameter)) Warn($"Animator: condition on missing parameter '{c.parameter}'"); return false; }
         float num = v.type == AnimatorControllerParameterType.Float ? v.f : v.i;
         return c.mode switch
         {

@@ -34,53 +34,108 @@ public static class UiDrawList
         public readonly List<UiDrawItem> items = new();
     }
 
-    sealed class Scratch { public readonly List<Canvas> roots = new(); }
+    // Per engine: the layers of the last walk, kept for the next one, so that a walk allocates nothing once warm.
+    sealed class Scratch
+    {
+        public readonly List<Canvas> roots = new();
+        public readonly List<Layer> pool = new();
+        public readonly List<Layer> layers = new();
+        public readonly List<UiDrawItem> shared = new();
+    }
 
+    static Scratch S => HostLocal<Scratch>.value;
+
+    /// <summary>Every live canvas's graphics in drawing order, in a new list.</summary>
     public static List<UiDrawItem> Build()
     {
-        var layers = new List<Layer>();
-        var roots = HostLocal<Scratch>.value.roots;
-        Canvas.RootCanvasesInDrawOrder(roots);
-        foreach (var root in roots) CollectRoot(root, layers);
-        return Flatten(layers);
+        var result = new List<UiDrawItem>();
+        BuildInto(result);
+        return result;
+    }
+
+    /// <summary>As <see cref="Build()"/>, into a list that is cleared first (a caller that builds every frame keeps one).</summary>
+    public static void BuildInto(List<UiDrawItem> result)
+    {
+        var s = S;
+        BeginLayers(s);
+        Canvas.RootCanvasesInDrawOrder(s.roots);
+        foreach (var root in s.roots) CollectRoot(root, s);
+        Flatten(s, result);
     }
 
     /// <summary>The list for one root canvas only.</summary>
     public static List<UiDrawItem> Build(Canvas root)
     {
-        var layers = new List<Layer>();
-        if (root.isActiveAndEnabled && root.isRootCanvas && root.renderMode != RenderMode.WorldSpace) CollectRoot(root, layers);
-        return Flatten(layers);
-    }
-
-    static List<UiDrawItem> Flatten(List<Layer> layers)
-    {
         var result = new List<UiDrawItem>();
-        // Stable sort keeps discovery order (root order, then hierarchy) among equal orders.
-        foreach (var l in layers.OrderBy(l => l.overlay ? 1 : 0).ThenBy(l => l.order)) result.AddRange(l.items);
+        var s = S;
+        BeginLayers(s);
+        if (root.isActiveAndEnabled && root.isRootCanvas && root.renderMode != RenderMode.WorldSpace) CollectRoot(root, s);
+        Flatten(s, result);
         return result;
     }
 
-    static void CollectRoot(Canvas root, List<Layer> layers)
+    /// <summary>The whole list in this engine's own buffer, good until the next walk (hit tests read it at once).</summary>
+    internal static List<UiDrawItem> BuildShared()
     {
-        var layer = new Layer { order = root.sortingOrder, overlay = root.renderMode == RenderMode.ScreenSpaceOverlay };
-        layers.Add(layer);
-        var raycaster = root.GetComponent<GraphicRaycaster>();
-        Walk(root.gameObject, root, layer, layers, null, 1f, true, raycaster == null || raycaster.enabled, raycaster, isRoot: true);
+        var list = S.shared;
+        BuildInto(list);
+        return list;
     }
 
-    static void Walk(GameObject go, Canvas root, Layer layer, List<Layer> layers, Rect? clip, float alpha, bool blocks,
+    static void BeginLayers(Scratch s)
+    {
+        foreach (var l in s.layers) { l.items.Clear(); s.pool.Add(l); }
+        s.layers.Clear();
+    }
+
+    static Layer NewLayer(Scratch s, int order, bool overlay)
+    {
+        Layer l;
+        if (s.pool.Count > 0) { l = s.pool[^1]; s.pool.RemoveAt(s.pool.Count - 1); }
+        else l = new Layer();
+        l.order = order;
+        l.overlay = overlay;
+        s.layers.Add(l);
+        return l;
+    }
+
+    static void Flatten(Scratch s, List<UiDrawItem> result)
+    {
+        result.Clear();
+        var layers = s.layers;
+        // Overlays after the others, then by sorting order; an insertion sort is stable, so discovery order (root
+        // order, then hierarchy) stays among equal orders.
+        for (int i = 1; i < layers.Count; i++)
+        {
+            var l = layers[i];
+            int j = i - 1;
+            while (j >= 0 && Before(l, layers[j])) { layers[j + 1] = layers[j]; j--; }
+            layers[j + 1] = l;
+        }
+        foreach (var l in layers) result.AddRange(l.items);
+    }
+
+    static bool Before(Layer a, Layer b)
+    {
+        int oa = a.overlay ? 1 : 0, ob = b.overlay ? 1 : 0;
+        return oa != ob ? oa < ob : a.order < b.order;
+    }
+
+    static void CollectRoot(Canvas root, Scratch s)
+    {
+        var layer = NewLayer(s, root.sortingOrder, root.renderMode == RenderMode.ScreenSpaceOverlay);
+        var raycaster = root.GetComponent<GraphicRaycaster>();
+        Walk(root.gameObject, root, layer, s, null, 1f, true, raycaster == null || raycaster.enabled, raycaster, isRoot: true);
+    }
+
+    static void Walk(GameObject go, Canvas root, Layer layer, Scratch s, Rect? clip, float alpha, bool blocks,
         bool raycastable, GraphicRaycaster? module, bool isRoot)
     {
         if (!go.activeInHierarchy) return;
         if (!isRoot && go.GetComponent<Canvas>() is { isDestroyed: false } nested)
         {
             if (!nested.enabled) return;
-            if (nested.overrideSorting)
-            {
-                layer = new Layer { order = nested.sortingOrder, overlay = layer.overlay };
-                layers.Add(layer);
-            }
+            if (nested.overrideSorting) layer = NewLayer(s, nested.sortingOrder, layer.overlay);
             var rc = nested.GetComponent<GraphicRaycaster>();
             if (rc != null) { raycastable = rc.enabled; module = rc; }
         }
@@ -112,7 +167,7 @@ public static class UiDrawList
         // The walk runs no hooks, so the children cannot change under it.
         var t = go.transform;
         for (int i = 0; i < t.childCount; i++)
-            Walk(t.GetChild(i).gameObject, root, layer, layers, clip, alpha, blocks, raycastable, module, isRoot: false);
+            Walk(t.GetChild(i).gameObject, root, layer, s, clip, alpha, blocks, raycastable, module, isRoot: false);
     }
 
     public static Rect Intersect(Rect? a, Rect b)

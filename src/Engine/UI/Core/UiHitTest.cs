@@ -9,7 +9,7 @@ public static class UiHitTest
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
-        Collect(UiDrawList.Build(), screenPoint, results);
+        Collect(UiDrawList.BuildShared(), screenPoint, results);
     }
 
     internal static void RaycastCanvas(Canvas canvas, Vector2 screenPoint, List<RaycastResult> appendTo, GraphicRaycaster module)

@@ -131,8 +131,10 @@ public class MainGuyRobotAnimations : LandingStepAnimations
     void TryLand()
     {
         bool anyFollower = false;
-        foreach (var below in _gravity!.robotsBelowLocal)
+        var belowAll = _gravity!.robotsBelowLocal;
+        for (int i = 0; i < belowAll.Count; i++)
         {
+            var below = belowAll[i];
             if (!below.IsAlive()) continue;
             var art = below.GetComponent<ArtMover>();
             if (art == null) continue;
