@@ -26,6 +26,8 @@ public class MenuLevels : MonoBehaviour
     MenuLevelsDeleter? _levelDeleter;
     public bool hideDetailViewOnDelete = true;
     public bool filterOnlyUserLevels = true;
+    /// <summary>The page's focus giver: it is pointed at the first cell of every grid built, so keys land on the grid.</summary>
+    public UISelectedOnSceneObjectEnable? pageFocus;
 
     public MenuMyLevelsDetails? detailsViewer => this.Own(ref _detailsViewer);
     public MenuLevelsDeleter? levelDeleter => this.Own(ref _levelDeleter);
@@ -60,6 +62,7 @@ public class MenuLevels : MonoBehaviour
         }
         if (spawnMakeYoOwnAtEndOfList) makeNewLevelSpawnedEnd = MakeNew();
         if (useVerticalNavigation) WireNavigation();
+        PointFocusAtFirstCell();
     }
 
     public void SetupLevels(int requested)
@@ -77,6 +80,25 @@ public class MenuLevels : MonoBehaviour
         for (int i = MenuLevelsPaging.FirstIndex(p, c, b); i <= last; i++) SpawnLevelButton(records[i]);
         if (e == 1 && p == pages - 1) makeNewLevelSpawnedEnd = MakeNew();
         if (useVerticalNavigation) WireNavigation();
+        PointFocusAtFirstCell();
+    }
+
+    /// <summary>The first cell in the grid's order: the leading make-new cell, else the first level's, else the trailing make-new cell.</summary>
+    public Selectable? FirstCell()
+    {
+        Selectable? Of(GameObject? go) => go.IsAlive() ? go!.GetComponentInChildren<Button>(false) : null;
+        var lead = Of(makeNewLevelSpawnedBeginning);
+        if (lead != null) return lead;
+        foreach (var cell in spawnedButtons)
+            if (cell.IsAlive() && Of(cell.gameObject) is { } b) return b;
+        return Of(makeNewLevelSpawnedEnd);
+    }
+
+    void PointFocusAtFirstCell()
+    {
+        if (pageFocus == null) return;
+        var first = FirstCell();
+        if (first != null) pageFocus.selectable = pageFocus.defaultOwnSelectable = first;
     }
 
     GameObject? MakeNew() => makeNewLevelTemplate?.Instantiate(levelButtonParent);
