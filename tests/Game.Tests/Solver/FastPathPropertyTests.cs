@@ -27,13 +27,17 @@ public class FastPathPropertyTests : EngineTest
             print: t => "\nlevel " + t.level + ", moves " + t.moves);
     }
 
+    /// <summary>Three snails on ledges beside walls, with a flyer: the layout the strings below were found on.</summary>
+    const string SnailLedges = "#VemkaRobots Snail Ledges\nby VemkaRobots\n"
+        + "111111111111111111\n100000000000100001\n100000000001070001\n100000011110000001\n10s000000000000001\n"
+        + "1001110000s0000001\n10000c100000000001\n1000000100s0000001\n101010001000000001\n111111111111111111\n";
+
     [Theory]
     // Strings the random ones found: a snail stepping off a ledge beside a wall fell a move late on the fast path.
-    [InlineData("Slow Traffic", "RDLLLL")]
-    [InlineData("Slow Traffic", "RLDLUDLLURLDU")]
-    [InlineData("Slow Traffic", "RDLLLLUULDLLDL")]
-    public void The_fast_path_plays_these_moves_as_the_level_runner_does(string title, string moves) =>
-        Check(ShippedLevels.Entries().Single(e => e.title == title).text, moves);
+    [InlineData("RDLLLL")]
+    [InlineData("RLDLUDLLURLDU")]
+    [InlineData("RDLLLLUULDLLDL")]
+    public void The_fast_path_plays_these_moves_as_the_level_runner_does(string moves) => Check(SnailLedges, moves);
 
     static void Check(string level, string moves)
     {
