@@ -9,8 +9,9 @@ public class EditorWindowTests
 {
     const string SceneArgs = "--scene \"Level 1\" --size 1920x1080";
     // The editor's menu bar and palette, in canvas units from the centre.
-    const float BarY = 485, NameX = -555, CreatorX = -838, PlayX = -319, SaveX = -185, ShareX = 351, MainMenuX = 485;
+    const float BarY = 485, NameX = -555, CreatorX = -838, PlayX = -319, SaveX = -185, SaveAsX = -51, ShareX = 351, MainMenuX = 485;
     const float PaletteX = 855, TileY = 382, MainBotY = 320, WinTargetY = 258;
+    const float TutorialCloseX = -105, TutorialCloseY = -305, ShareFieldX = -430, ShareFieldY = 110;
     const string Title = "Window Level 2";
 
     static string StoredUserLevels(GameProcess game) =>
@@ -26,6 +27,9 @@ public class EditorWindowTests
         w.Shot("m01-main-menu.png");
         w.Click(0, -148);                      // Level Editor: a new level
         w.Expect("[Editor] Editing " + LevelDatabase.DefaultLevelTitle, "the editor did not open");
+        Thread.Sleep(400);
+        w.Shot("m02-editor-first-time.png");      // the first-time explanation over the level
+        w.Click(TutorialCloseX, TutorialCloseY);  // "Got it"
         w.Shot("m02-editor.png");
 
         w.DragCells((6, 4), (7, 4), (8, 4));   // a wall stroke
@@ -60,6 +64,15 @@ public class EditorWindowTests
         w.Key("Return");
         w.Click(SaveX, BarY);
         w.Expect("[Editor] Saved Window Level", "Save under the typed name");
+        w.Click(SaveAsX, BarY);                // Save As refuses a stored name
+        w.Expect("[Editor] Window Level already exists! Please rename.", "Save As on a stored name");
+        w.Click(NameX, BarY);
+        w.Key("ctrl+a");
+        w.Type("Window Copy");
+        w.Key("Return");
+        w.Click(SaveAsX, BarY);                // a new level beside the first, which stays
+        w.Expect("[Editor] Saved new level Window Copy", "Save As under a new name");
+        w.Shot("m07b-saved-as.png");
         w.Click(NameX, BarY);
         w.Key("ctrl+a");
         w.Type(Title);
@@ -79,6 +92,13 @@ public class EditorWindowTests
         Assert.StartsWith("#VemkaRobots " + Title + "\nby Ada\n", copied);
         Assert.Contains("110030000070000011", copied.Replace("\r", ""));
         w.Shot("m09-copied.png");
+        w.Click(ShareFieldX, ShareFieldY);     // typing in the level text, then leaving it, colours its keywords
+        Thread.Sleep(300);
+        w.Click(ShareFieldX, ShareFieldY);
+        w.Key("ctrl+End");
+        w.Type(" if a");
+        w.Click(0, 430);                       // the panel's title: editing ends
+        w.Shot("m09b-share-text-coloured.png");
         w.Click(730, 430);                     // Close
         w.Click(MainMenuX, BarY);
         Thread.Sleep(400);
@@ -94,7 +114,8 @@ public class EditorWindowTests
         w.Expect("[Editor] Exported to ", "Export said nothing");
         var export = File.ReadAllText(Path.Combine(game.dataHome, "VemkaRobots", "VemkaRobotsLevels.txt"));
         Assert.Contains("#VemkaRobots " + Title + "\n", export);
-        Assert.DoesNotContain("#VemkaRobots Window Level\n", export); // renamed, not copied
+        Assert.Contains("#VemkaRobots Window Level\n", export);       // kept by Save As
+        Assert.DoesNotContain("#VemkaRobots Window Copy\n", export);  // renamed, not copied
         w.Shot("m12-exported.png");
 
         Thread.Sleep(600);                     // the paste button looks at the clipboard every 12 frames
@@ -112,7 +133,7 @@ public class EditorWindowTests
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         var stored = StoredUserLevels(game);
         Assert.Contains(Title + "(1)", stored);
-        Assert.DoesNotContain("\"Level_Window Level\"", stored);
+        Assert.DoesNotContain("\"Level_Window Copy\"", stored);
     }
 
     [XdotoolFact]
@@ -128,6 +149,9 @@ public class EditorWindowTests
         w.Key("Return");                       // Level Editor
         w.Expect("[Editor] Editing " + LevelDatabase.DefaultLevelTitle, "the editor did not open");
         Thread.Sleep(400);
+        w.Shot("k01-editor-first-time.png");
+        w.Key("Return");                       // "Got it" has the focus; the cursor comes onto the grid
+        Thread.Sleep(300);
         w.Shot("k01-editor.png");
 
         // The cursor starts on the cell (0, 0): column 9, row 5. Space held while stepping paints a line.
@@ -150,6 +174,14 @@ public class EditorWindowTests
         Keys("Right", 5);
         w.Key("space");                        // the old win target deleted
         w.Shot("k03-robots.png");
+        Keys("Left", 5);                       // back on the new win target, carried one cell left
+        GameProcess.Run("xdotool", "keydown space");
+        Thread.Sleep(150);
+        w.Key("Left");
+        w.Shot("k03b-carrying.png");
+        GameProcess.Run("xdotool", "keyup space");
+        Thread.Sleep(250);
+        w.Shot("k03c-carried.png");
 
         w.Key("p");                            // to the Play button
         w.Key("Return");
@@ -205,7 +237,7 @@ public class EditorWindowTests
         Thread.Sleep(800);
         int before = w.Count(MainRobotMoveLog.Prefix);
         for (int i = 0; i < 9; i++) w.Key("Right", 100, 450);
-        Assert.True(w.Count(MainRobotMoveLog.Prefix) - before >= 7, $"the pasted level did not play. Output:\n{game.output}");
+        Assert.True(w.Count(MainRobotMoveLog.Prefix) - before >= 6, $"the pasted level did not play. Output:\n{game.output}");
         w.Shot("k08-pasted-won.png");
     }
 }

@@ -64,6 +64,11 @@ public class ShareWindowTests
             // later than any fixed pause, so wait for the editor to say so before pressing Share.
             Expect("[Editor] Editing ", "the editor did not open", 60);
             Thread.Sleep(500);
+            // Escape closes the editor's first-time explanation; without one it only leaves the grid.
+            GameProcess.Run("xdotool", "keydown Escape");
+            Thread.Sleep(150);
+            GameProcess.Run("xdotool", "keyup Escape");
+            Thread.Sleep(400);
             Click(351, 485);   // Share, in the editor's menu bar
             Expect(ShareMenu.OpenedLine, "the share panel did not open", 60);
             Thread.Sleep(800);

@@ -219,6 +219,7 @@ public class WorldMapWindowTests
         {
             w.Click("Level " + title);
             w.Click("World Card Remix");
+            if (title == "Heavy Crate") w.Click("Editor Tutorial Close"); // the editor explains itself on the first visit
             w.Click("Editor Save");
             w.Click("Editor Main Menu");
             w.Click("Play");

@@ -178,4 +178,20 @@ public class UiInputFieldTests : UiTestBase
         _field.ForceLabelUpdate();
         Assert.Equal("quiet", _field.textComponent!.text);
     }
+
+    [Fact]
+    public void A_rich_label_colours_what_is_shown_only_while_not_editing_and_never_the_text()
+    {
+        _field.richLabel = t => t == "a b" ? "<color=blue>a</color> b" : null;
+        Focus();
+        Type("a b");
+        Assert.Equal(("a b", false), (_field.textComponent!.text, _field.textComponent.supportRichText));
+        _field.DeactivateInputField();
+        Frame();
+        Assert.Equal(("<color=blue>a</color> b", true), (_field.textComponent.text, _field.textComponent.supportRichText));
+        Assert.Equal("a b", _field.text);
+        _field.text = "a <b>c</b>";                   // no markup for this text: shown as typed, tags and all
+        Frame();
+        Assert.Equal(("a <b>c</b>", false), (_field.textComponent.text, _field.textComponent.supportRichText));
+    }
 }

@@ -57,4 +57,15 @@ public class EditorNamingTests
         Assert.Equal((outcome, name, deleteAfter), (plan.outcome, plan.name, plan.deleteAfter));
         if (outcome == EditorSaveNaming.Outcome.Refused) Assert.Equal(EditorSaveNaming.BlankNameMessage, plan.message);
     }
+
+    [Theory]
+    [InlineData(" New \n", EditorSaveNaming.Outcome.Save, "New", null)]
+    [InlineData("", EditorSaveNaming.Outcome.Refused, "", EditorSaveNaming.BlankNameMessage)]
+    [InlineData("Mine", EditorSaveNaming.Outcome.Refused, "Mine", "Mine already exists! Please rename.")]
+    [InlineData("Built", EditorSaveNaming.Outcome.Refused, "Built", "Built already exists! Please rename.")] // never a remix name
+    public void Save_as_plans_a_new_level_only_and_removes_nothing(string typed, EditorSaveNaming.Outcome outcome, string name, string? message)
+    {
+        var plan = EditorSaveNaming.PlanSaveAs(typed, Store(("Mine", VemkaLevelType.UserMade), ("Built", VemkaLevelType.Dev)));
+        Assert.Equal((outcome, name, (string?)null, message, true), (plan.outcome, plan.name, plan.deleteAfter, plan.message, plan.asNew));
+    }
 }

@@ -106,6 +106,43 @@ public class EditorPadTests : EditorSceneTestBase
     }
 
     [Fact]
+    public void Holding_the_click_action_on_a_robot_carries_it_to_where_it_is_released_and_onto_another_robot_deletes_that_one()
+    {
+        OpenWithKeys();
+        Key(KeyCode.Tab);
+        C.transform.position = new Vector3(-6, -2, 0);   // the main robot, column 3 of row 7
+        Input.SetKeyState(KeyCode.Space, true);
+        Frames(2);
+        Steps(KeyCode.RightArrow, 2);
+        Assert.NotNull(ed.pad.carriedRobot);
+        Input.SetKeyState(KeyCode.Space, false);
+        Frames(2);
+        Assert.Null(ed.pad.carriedRobot);
+        Assert.Null(ed.placement.curDraggedRobot);
+        Assert.Equal("110003000000000711", Rows()[7]);
+
+        // On along the row onto a box: the carried robot stays, the box goes.
+        Assert.NotNull(ed.placement.PlaceRobotAtCell("2", Cell(10, 7)));
+        ed.utility.CheckForLevelChanges();
+        Input.SetKeyState(KeyCode.Space, true);
+        Frames(2);
+        Steps(KeyCode.RightArrow, 5);
+        Input.SetKeyState(KeyCode.Space, false);
+        Frames(2);
+        Assert.Equal("110000000030000711", Rows()[7]);
+        Assert.True(ed.utility.anyChanges);              // the release is an edit the change check sees
+
+        // Leaving the grid with a robot held but not moved leaves it standing.
+        Input.SetKeyState(KeyCode.Space, true);
+        Frames(2);
+        Key(KeyCode.Escape);
+        Input.SetKeyState(KeyCode.Space, false);
+        Frames(2);
+        Assert.Equal("110000000030000711", Rows()[7]);
+        Assert.Null(ed.placement.curDraggedRobot);
+    }
+
+    [Fact]
     public void Cancel_leaves_the_grid_for_the_menu_and_a_second_cancel_drops_the_robot_tool()
     {
         OpenWithKeys();

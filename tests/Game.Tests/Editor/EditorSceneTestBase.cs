@@ -7,9 +7,13 @@ public abstract class EditorSceneTestBase : GameSceneTestBase
 {
     protected EditorScene.Parts ed = null!;
 
-    /// <summary>Starts the game and opens the editor on a new level from the main menu.</summary>
-    protected void OpenEditor(KeymapInputMan.InputSource source = KeymapInputMan.InputSource.Mouse)
+    /// <summary>
+    /// Starts the game and opens the editor on a new level from the main menu; unless <paramref name="firstTime"/>,
+    /// as a player who has already seen the editor's first-time explanation.
+    /// </summary>
+    protected void OpenEditor(KeymapInputMan.InputSource source = KeymapInputMan.InputSource.Mouse, bool firstTime = false)
     {
+        if (!firstTime) Preferences.SetInt(EnableEditorTutorialOnce.SeenKey, 1);
         StartGameScene();
         ed = EditorScene.built!;
         MenuUI.instance!.SetPage(MenuUI.instance.mainMenu);

@@ -156,12 +156,29 @@ public partial class InputField : Selectable, IUpdateSelectedHandler, ISubmitHan
     /// <summary>The text as the label shows it (dots for a password).</summary>
     public string shownText => contentType == ContentType.Password ? new string('*', _text.Length) : _text;
 
+    /// <summary>
+    /// While not editing, the label shows the text through this, as markup (colours) when it gives any; the field's
+    /// text itself stays as typed, and editing shows it plain. A field given one shows plain text without markup.
+    /// </summary>
+    public Func<string, string?>? richLabel;
+
+    /// <summary>What the label shows now, and whether as markup.</summary>
+    (string text, bool rich) labelText =>
+        richLabel != null && !isFocused && contentType != ContentType.Password && richLabel(_text) is { } markup
+            ? (markup, true) : (shownText, false);
+
     /// <summary>Writes the text into the label and shows the placeholder while the text is empty.</summary>
     public void ForceLabelUpdate() => UpdateLabel();
 
     void UpdateLabel()
     {
-        if (textComponent.IsAlive() && textComponent!.text != shownText) textComponent.text = shownText;
+        if (textComponent.IsAlive())
+        {
+            var (shown, rich) = labelText;
+            if (textComponent!.text != shown) textComponent.text = shown;
+            // Only a field given a rich label switches its label's markup; others keep the label's own setting.
+            if (richLabel != null) textComponent.supportRichText = rich;
+        }
         if (placeholder.IsAlive())
         {
             bool show = _text.Length == 0;

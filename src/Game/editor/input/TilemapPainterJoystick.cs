@@ -98,7 +98,11 @@ public class TilemapPainterJoystick : MonoBehaviour
         }
 
         if (c != null && c.isActive) Click(input, placement);
-        else paintingTilesMode = false;
+        else
+        {
+            paintingTilesMode = false;
+            if (placement != null) DropCarried(placement, false);
+        }
 
         if (input.GetButtonDown(keymapBotDeselect) && placement != null)
         {
@@ -165,7 +169,9 @@ public class TilemapPainterJoystick : MonoBehaviour
             if (placement != null && placement.isRobotToolSelected)
             {
                 var at = LevelEditTileSelectGizmoController.GetPosition();
-                if (placement.ClickDownAndRemoveRobotsWorld(at)) placement.Sound_RemoveRobot();
+                var tm = LevelMan.instance?.tilemap;
+                var there = tm != null ? placement.RobotAtCell(tm.WorldToCell(at)) : null;
+                if (there != null) PickUp(placement, there, tm!.WorldToCell(at));
                 else if (ClickInside()) PlaceAtCursor(placement, at);
             }
             else if (painter != null && ClickInside())
@@ -179,11 +185,72 @@ public class TilemapPainterJoystick : MonoBehaviour
         {
             if (ClickInside()) painter?.OnInput(ClickScreen());
         }
+        else if (input.GetButton(keymapJoyClick) && carried != null)
+        {
+            if (placement != null) Carry(placement);
+        }
         else if (!input.GetButton(keymapJoyClick))
         {
             paintingTilesMode = false;
+            if (placement != null) DropCarried(placement, true);
             if (input.GetButtonUp(keymapJoyClick)) GlobalSignals.OnEditorPlacementOrErase.Trigger();
         }
+    }
+
+    // A robot held with the click action: it follows the cursor cell by cell and settles where the action is
+    // released, as a pointer drag does. Released where it was picked up, the press was a click and deletes it.
+    RobotTag? carried;
+    Vector3Int carriedCell;
+    bool carriedMoved;
+
+    /// <summary>The robot being carried with the click action held, if any.</summary>
+    public RobotTag? carriedRobot => carried.IsAlive() ? carried : null;
+
+    void PickUp(MenuEditorRobotPlacement placement, RobotTag robot, Vector3Int cell)
+    {
+        (carried, carriedCell, carriedMoved) = (robot, cell, false);
+        placement.curDraggedRobot = robot;
+    }
+
+    void Carry(MenuEditorRobotPlacement placement)
+    {
+        var tm = LevelMan.instance?.tilemap;
+        if (!carried.IsAlive() || tm == null) { carried = null; return; }
+        var cell = tm.WorldToCell(LevelEditTileSelectGizmoController.GetPosition());
+        if (cell == carriedCell) return;
+        carriedCell = cell;
+        carriedMoved = true;
+        placement.curDraggedRobot = carried;
+        placement.PlaceRobot_SpawnOrUpdate(carried!.id, tm.GetCellCenterWorld(cell));
+    }
+
+    /// <summary>
+    /// Lets go of a carried robot: moved, it is settled on the cursor's cell (and destroyed when it sticks out of the
+    /// level); not moved, a released press deletes it, while leaving the grid (<paramref name="released"/> false)
+    /// leaves it standing.
+    /// </summary>
+    void DropCarried(MenuEditorRobotPlacement placement, bool released)
+    {
+        var robot = carried;
+        if (robot == null) return;
+        carried = null;
+        if (!robot.IsAlive())
+        {
+            if (placement.curDraggedRobot == robot) placement.curDraggedRobot = null;
+            return;
+        }
+        if (carriedMoved)
+        {
+            placement.curDraggedRobot = robot;
+            placement.EndPlacingRobot(LevelEditTileSelectGizmoController.GetPosition());
+            return;
+        }
+        if (placement.curDraggedRobot == robot) placement.curDraggedRobot = null;
+        if (!released) return;
+        MenuEditorRobotPlacement.RemoveNow(robot.gameObject);
+        // A deletion by the pad sounds twice.
+        placement.Sound_RemoveRobot();
+        placement.Sound_RemoveRobot();
     }
 
     static void PlaceAtCursor(MenuEditorRobotPlacement placement, Vector3 at)

@@ -13,8 +13,14 @@ public static class EditorSaveNaming
 
     public enum Outcome { Refused, Save, AskOverwrite }
 
-    /// <summary>What a save does: store under <see cref="name"/> (asking first or not), then remove <see cref="deleteAfter"/>.</summary>
-    public readonly record struct Plan(Outcome outcome, string name, string? deleteAfter, string? message);
+    /// <summary>
+    /// What a save does: store under <see cref="name"/> (asking first or not), then remove <see cref="deleteAfter"/>.
+    /// <see cref="asNew"/> (Save As) stores a new level only, never over a stored one.
+    /// </summary>
+    public readonly record struct Plan(Outcome outcome, string name, string? deleteAfter, string? message, bool asNew = false);
+
+    /// <summary>The name a save will use: the typed one without line breaks and outer blanks.</summary>
+    public static string CleanName(string? typedName) => VemkaLevel.StripLineBreaks(typedName).Trim();
 
     /// <summary>
     /// Plans a save of the level typed as <paramref name="typedName"/> whose baseline is <paramref name="baseline"/>.
@@ -23,7 +29,7 @@ public static class EditorSaveNaming
     /// </summary>
     public static Plan PlanSave(string? typedName, VemkaLevel baseline, Func<string, VemkaLevelType?> storedType, bool askForOwnBaseline)
     {
-        string name = VemkaLevel.StripLineBreaks(typedName).Trim();
+        string name = CleanName(typedName);
         if (name.Length == 0) return new Plan(Outcome.Refused, "", null, BlankNameMessage);
 
         var type = storedType(name);
@@ -44,6 +50,20 @@ public static class EditorSaveNaming
         var outcome = sameAsBaseline && !askForOwnBaseline ? Outcome.Save : Outcome.AskOverwrite;
         return new Plan(outcome, name, deleteAfter, null);
     }
+
+    /// <summary>
+    /// Plans a Save As: a new level under the typed name, refused when the name is blank or any level (built-in,
+    /// imported or own) already has it. Nothing is removed afterwards: the level saved from stays as it was.
+    /// </summary>
+    public static Plan PlanSaveAs(string? typedName, Func<string, VemkaLevelType?> storedType)
+    {
+        string name = CleanName(typedName);
+        if (name.Length == 0) return new Plan(Outcome.Refused, "", null, BlankNameMessage, true);
+        if (storedType(name) != null) return new Plan(Outcome.Refused, name, null, name + ExistsMessage, true);
+        return new Plan(Outcome.Save, name, null, null, true);
+    }
+
+    public const string ExistsMessage = " already exists! Please rename.";
 
     /// <summary>"name (remix)", else "name (remix 2)", "name (remix 3)" … up to the bound; none when all are taken.</summary>
     public static string? FreeRemixName(string name, Func<string, VemkaLevelType?> storedType)

@@ -27,7 +27,11 @@ public partial class MenuEditorUtility
         }
     }
 
-    /// <summary>The save step: the new text is stored first, then a renamed own level's old name goes.</summary>
+    /// <summary>
+    /// The one save step of Save, Save As and the saves before test play or leaving: the live level is stored under
+    /// the planned name as the player's own, with the creator name; only once the new text is stored does a renamed
+    /// own level's old name go. The final name is already in the field and the running level.
+    /// </summary>
     public void ActualSave(EditorSaveNaming.Plan plan)
     {
         string name = plan.name;
@@ -37,7 +41,7 @@ public partial class MenuEditorUtility
         record.levelType = VemkaLevelType.UserMade;
         record.winStatus = VemkaLevelWinStatus.None;
         record.creatorName = userName;
-        LevelDatabase.SaveLevel(name, record, true);
+        LevelDatabase.SaveLevel(name, record, !plan.asNew);
         if (!LevelDatabase.HasLevelWithName(name))
         {
             Toast("Could not save " + name);
@@ -46,8 +50,15 @@ public partial class MenuEditorUtility
         if (plan.deleteAfter is { } old && old != name && LevelStores.userLevels.HasKey(LevelDatabase.LevelKey(old)))
             LevelDatabase.DeleteLevel(old);
         oldVemkaLevel = record;
-        Toast("Saved " + name);
         anyChanges = false;
+        if (plan.asNew)
+        {
+            // A new level beside the old: the unsaved marker is left as it was.
+            Toast("Saved new level " + name);
+            PerEngineNow.OnSaveLevel?.Invoke(oldVemkaLevel);
+            return;
+        }
+        Toast("Saved " + name);
         if (saveButtonNotifGizmo != null) saveButtonNotifGizmo.SetActive(false);
         Log.Info("Saved " + name + "\n" + record.GetLevelString(false), this);
         Log.Info("Creator name on save - " + record.creatorName, this);
@@ -57,20 +68,9 @@ public partial class MenuEditorUtility
 
     public void OnSaveAsClick()
     {
-        string name = VemkaLevel.StripLineBreaks(typedName).Trim();
-        if (name.Length == 0) { Toast(EditorSaveNaming.BlankNameMessage); return; }
-        if (LevelDatabase.HasLevelWithName(name)) { Toast(name + " already exists! Please rename."); return; }
-        ShowName(name);
-        var record = LevelMan.SerializeVemkaLevel();
-        record.levelName = name;
-        record.levelType = VemkaLevelType.UserMade;
-        record.winStatus = VemkaLevelWinStatus.None;
-        record.creatorName = userName;
-        LevelDatabase.SaveLevel(name, record, false);
-        Toast("Saved new level " + name);
-        oldVemkaLevel = record;
-        anyChanges = false;
-        PerEngineNow.OnSaveLevel?.Invoke(oldVemkaLevel);
+        var plan = EditorSaveNaming.PlanSaveAs(typedName, EditorSaveNaming.StoredType);
+        if (plan.outcome == EditorSaveNaming.Outcome.Refused) { Toast(plan.message ?? EditorSaveNaming.BlankNameMessage); return; }
+        ActualSave(plan);
     }
 
     public void OnRevertClick()

@@ -104,26 +104,21 @@ public partial class MenuEditorUtility : MonoBehaviour
         GlobalSignals.OnEditorPlacementOrErase.Unsubscribe(OnEditorPlacement);
     }
 
+    /// <summary>Each button with its handler, registered while the menu is shown.</summary>
+    (Button? button, Action handler)[] Bindings => new (Button?, Action)[]
+    {
+        (playButton, OnPlayClick), (saveButton, OnSaveClick), (saveAsButton, OnSaveAsClick), (revertButton, OnRevertClick),
+        (mainMenuButton, OnMainMenuClick), (shareButton, OnShareClick), (deleteButton, OnDeleteClick),
+    };
+
     void AddListeners()
     {
-        playButton?.onClick.AddListener(OnPlayClick);
-        saveButton?.onClick.AddListener(OnSaveClick);
-        saveAsButton?.onClick.AddListener(OnSaveAsClick);
-        revertButton?.onClick.AddListener(OnRevertClick);
-        mainMenuButton?.onClick.AddListener(OnMainMenuClick);
-        shareButton?.onClick.AddListener(OnShareClick);
-        deleteButton?.onClick.AddListener(OnDeleteClick);
+        foreach (var (b, h) in Bindings) b?.onClick.AddListener(h);
     }
 
     void RemoveListeners()
     {
-        playButton?.onClick.RemoveListener(OnPlayClick);
-        saveButton?.onClick.RemoveListener(OnSaveClick);
-        saveAsButton?.onClick.RemoveListener(OnSaveAsClick);
-        revertButton?.onClick.RemoveListener(OnRevertClick);
-        mainMenuButton?.onClick.RemoveListener(OnMainMenuClick);
-        shareButton?.onClick.RemoveListener(OnShareClick);
-        deleteButton?.onClick.RemoveListener(OnDeleteClick);
+        foreach (var (b, h) in Bindings) b?.onClick.RemoveListener(h);
     }
 
     public override void Update()

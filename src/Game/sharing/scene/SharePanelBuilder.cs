@@ -91,6 +91,34 @@ public static class SharePanelBuilder
         tutorial.gameObject.AddComponent<EnableShareTutorialOnce>();
     }
 
+    /// <summary>
+    /// The level text: a multi-line field in a scroll area of the text's size. It grows with a longer text (the
+    /// area scrolls to its end) and colours its keywords when typing ends.
+    /// </summary>
+    static InputField LevelTextField(Transform panel)
+    {
+        var scroll = DefaultControls.CreateScrollView(panel, "Share Level Scroll", TextSize);
+        scroll.rectTransform.anchoredPosition = new Vector2(-430, 110);
+        scroll.horizontal = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        scroll.gameObject.GetComponent<Image>()!.color = DefaultControls.ControlColor;
+        var content = scroll.content!;
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.childControlWidth = layout.childControlHeight = true;
+        layout.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var field = DefaultControls.CreateInputField(content.transform, "Paste a level here", "Share Level Text");
+        field.lineType = InputField.LineType.MultiLineNewline;
+        field.rectTransform.sizeDelta = TextSize;
+        field.textComponent!.fontSize = LevelTextFont;
+        field.textComponent.alignment = TextAnchor.UpperLeft;
+        field.gameObject.AddComponent<LayoutElement>().preferredHeight = TextSize.y;
+        var mod = field.gameObject.AddComponent<InputFieldMod>();
+        mod.scrollRect = scroll;
+        return field;
+    }
+
     public static Controls Build(Transform canvasRoot, ShareScene.Parts parts)
     {
         var c = new Controls();
@@ -113,12 +141,7 @@ public static class SharePanelBuilder
 
         c.close = MakeButton(panel, "Close", "Share Close", new Vector2(730, 430), new Vector2(220, 80));
 
-        c.levelText = DefaultControls.CreateInputField(panel, "Paste a level here", "Share Level Text");
-        c.levelText.lineType = InputField.LineType.MultiLineNewline;
-        c.levelText.rectTransform.sizeDelta = TextSize;
-        c.levelText.rectTransform.anchoredPosition = new Vector2(-430, 110);
-        c.levelText.textComponent!.fontSize = LevelTextFont;
-        c.levelText.textComponent.alignment = TextAnchor.UpperLeft;
+        c.levelText = LevelTextField(panel);
 
         c.copy = MakeButton(panel, "Copy", "Share Copy", new Vector2(-700, -220));
         c.paste = MakeButton(panel, "Paste", "Share Paste", new Vector2(-430, -220));

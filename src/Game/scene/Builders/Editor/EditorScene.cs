@@ -35,6 +35,7 @@ public static partial class EditorScene
         public MenuEditorUtility utility = null!;
         public JoystickKeyboardTyper keyboard = null!;
         public AreYouSureMenu dialog = null!;
+        public GameObject tutorial = null!;
         public Menu_Remix newLevel = null!, pasteAndPlay = null!;
         public MenuExportButton export = null!;
         public readonly Dictionary<string, Button> buttons = new();
@@ -64,12 +65,18 @@ public static partial class EditorScene
             p.dialog = BuildDialog(page.transform, p);
             p.utility = BuildUtilityBar(page.transform, p);
             p.utility.shareMenu = share;
+            if (share != null) share.gameObject.AddComponent<GridCursorInhibitor>().gizmoController = p.cursor;
             BuildPalette(page.transform, p);
             p.keyboard = BuildKeyboard(page.transform, p);
+            BuildDragFrame(page.transform);
+            p.tutorial = BuildTutorial(page.transform, p);
+            BuildGridLines();
             p.dialog.transform.SetAsLastSibling();
             p.pad.defaultEscNavigation = p.utility.playButton != null ? p.utility.playButton.gameObject : null;
             p.pad.doNotControlWhenTheseAreEnabled.Add(p.dialog.gameObject);
             p.pad.doNotControlWhenTheseAreEnabled.Add(p.keyboard.gameObject);
+            p.pad.doNotControlWhenTheseAreEnabled.Add(p.tutorial);
+            if (share != null) p.pad.doNotControlWhenTheseAreEnabled.Add(share.gameObject);
 
             var mover = camera.gameObject.AddComponent<CameraEditorMover>();
             mover.inputType = KeymapInputMan.InputSource.All;

@@ -46,6 +46,7 @@ public static partial class EditorScene
         go.AddComponent<CreatorFieldSync>().field = u.creatorNameInput;
         u.playButton = BarButton("Play");
         u.saveButton = BarButton("Save");
+        u.saveButton.gameObject.AddComponent<MenuUi_SaveLevelFromEditor>();
         u.saveAsButton = BarButton("Save As");
         u.revertButton = BarButton("Revert");
         u.deleteButton = BarButton("Delete");
