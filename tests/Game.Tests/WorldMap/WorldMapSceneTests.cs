@@ -5,6 +5,23 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public WorldMapSceneTests() => BuildGame();
 
     [Fact]
+    public void Turning_to_the_last_page_by_keys_hands_the_focus_to_the_other_page_button()
+    {
+        OpenMap();
+        var next = Named("World Map Next").gameObject;
+        EventSystem.current!.SetSelectedGameObject(next);
+        for (int i = 1; i < Map.worldMaps.Count; i++)
+        {
+            Assert.Same(next, EventSystem.current!.currentSelectedGameObject);
+            Tap(KeyCode.Return);
+            Frames(2);
+        }
+        Assert.Equal(Map.worldMaps.Count - 1, Map.GetActivePage());
+        Assert.False(next.activeInHierarchy);
+        Assert.Same(Named("World Map Previous").gameObject, EventSystem.current!.currentSelectedGameObject);
+    }
+
+    [Fact]
     public void One_start_on_empty_data_stores_every_shipped_level_with_its_status()
     {
         foreach (var level in BuiltInLevelSet.Load().AllLevels)
