@@ -67,9 +67,15 @@ public class MyLevelsTests : WorldMapSceneTestBase
         Assert.NotNull(selected);
         Assert.Same(Levels.makeNewLevelSpawnedBeginning!.GetComponentInChildren<Button>()!.gameObject, selected);
 
-        // On the second page there is no make-new cell: the first level's cell is the page's focus.
-        Levels.NextPage();
+        // The next-page button pressed by keys hides itself on the last page and hands the focus to the other one.
+        // There is no make-new cell there: the first level's cell is the page's focus.
+        var next = Named("My Levels Next").gameObject;
+        EventSystem.current!.SetSelectedGameObject(next);
+        Tap(KeyCode.Return);
         Frames(2);
+        Assert.Equal(1, Levels.pageIndex);
+        Assert.False(next.activeInHierarchy);
+        Assert.Same(Named("My Levels Previous").gameObject, EventSystem.current!.currentSelectedGameObject);
         Assert.Same(Levels.spawnedButtons[0].GetComponentInChildren<Button>()!.gameObject, Levels.pageFocus!.selectable!.gameObject);
     }
 

@@ -132,16 +132,20 @@ public class MenuLevels : MonoBehaviour
         Destroy(go);
     }
 
-    public void NextPage()
-    {
-        SetupLevels(pageIndex + 1);
-        RefreshNextPrevButtonStatus();
-    }
+    public void NextPage() => TurnPage(+1, buttonNext3x3Page, buttonPrev3x3Page);
 
-    public void PrevPage()
+    public void PrevPage() => TurnPage(-1, buttonPrev3x3Page, buttonNext3x3Page);
+
+    void TurnPage(int delta, Button? pressed, Button? other)
     {
-        SetupLevels(pageIndex - 1);
+        var events = EventSystem.current;
+        bool focused = pressed != null && events != null && events.currentSelectedGameObject == pressed.gameObject;
+        SetupLevels(pageIndex + delta);
         RefreshNextPrevButtonStatus();
+        // A page button pressed by keys that hides itself on the end page hands the focus on instead of dropping it.
+        if (!focused || pressed!.gameObject.activeInHierarchy) return;
+        var to = other != null && other.gameObject.activeInHierarchy ? other : FirstCell();
+        if (to != null) events!.SetSelectedGameObject(to.gameObject);
     }
 
     public void RefreshNextPrevButtonStatus()
