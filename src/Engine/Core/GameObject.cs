@@ -88,6 +88,14 @@ public sealed class GameObject : EngineObject
         return component != null;
     }
 
+    /// <summary>As <see cref="GetComponents{T}()"/>, into a list that is cleared first (no array for callers that ask often).</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components)
+            if (!c.isDestroyed && c is T t) results.Add(t);
+    }
+
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();

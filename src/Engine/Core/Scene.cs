@@ -14,6 +14,7 @@ public sealed partial class Scene
     Behaviour[] _sorted = Array.Empty<Behaviour>();
     // The sorted behaviours whose type has an update or a late update of its own.
     Behaviour[] _updaters = Array.Empty<Behaviour>(), _lateUpdaters = Array.Empty<Behaviour>();
+    int _sortedCount, _updaterCount, _lateUpdaterCount;
     // Behaviours that went live before their start; the start pass runs only while there are some.
     readonly List<Behaviour> _awaitingStart = new();
     bool _sortDirty;
@@ -82,14 +83,16 @@ public sealed partial class Scene
         b.sequence = ++_sequence;
         b.executionOrder = ExecutionOrderAttribute.Of(b.GetType());
         b.hooks = BehaviourHooks.Of(b.GetType());
-        _behaviours.Add(b);
+        // Kept in execution order as they come: the newest goes after every other of its order.
+        _behaviours.Insert(UpperBound(b.executionOrder), b);
         _sortDirty = true;
         RefreshBehaviour(b);
     }
 
     internal void UnregisterBehaviour(Behaviour b, bool deferOnDestroy)
     {
-        _behaviours.Remove(b);
+        int at = IndexOf(b);
+        if (at >= 0) _behaviours.RemoveAt(at);
         _sortDirty = true;
         if (!b.awoken || b.destroyHookDone) return;
         if (deferOnDestroy) _pendingOnDestroy.Add(b);
@@ -154,33 +157,81 @@ public sealed partial class Scene
         if (b.isDestroyed || !b.gameObject.activeInHierarchy) b.StopAllCoroutines();
     }
 
+    /// <summary>The first index whose behaviour runs after every behaviour of this execution order.</summary>
+    int UpperBound(int order)
+    {
+        int lo = 0, hi = _behaviours.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_behaviours[mid].executionOrder <= order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>Where the behaviour sits in the ordered list (by its order and sequence), or -1.</summary>
+    int IndexOf(Behaviour b)
+    {
+        int lo = 0, hi = _behaviours.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int c = CompareOrder(_behaviours[mid], b);
+            if (c == 0) return ReferenceEquals(_behaviours[mid], b) ? mid : _behaviours.IndexOf(b);
+            if (c < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return -1;
+    }
+
     static int CompareOrder(Behaviour a, Behaviour b)
     {
         int c = a.executionOrder.CompareTo(b.executionOrder);
         return c != 0 ? c : a.sequence.CompareTo(b.sequence);
     }
 
-    Behaviour[] Sorted()
+    // The sorted lists are rebuilt in place when behaviours come or go, unless a walk over them is under way
+    // (a hook adding robots during an update, a renderer visiting live behaviours): then fresh ones are made and
+    // the walk keeps the old. Effects spawned on every move would otherwise copy thousands of entries each time.
+    int _walks;
+
+    readonly struct Walk
+    {
+        public readonly Behaviour[] items;
+        public readonly int count;
+        public Walk(Behaviour[] items, int count) { this.items = items; this.count = count; }
+    }
+
+    Walk Sorted()
     {
         if (_sortDirty)
         {
-            _behaviours.Sort(CompareOrder);
-            _sorted = _behaviours.ToArray();
-            _updaters = WithHook(_sorted, BehaviourHooks.Update);
-            _lateUpdaters = WithHook(_sorted, BehaviourHooks.LateUpdate);
+            bool reuse = _walks == 0;
+            Refill(ref _sorted, ref _sortedCount, reuse, 0);
+            Refill(ref _updaters, ref _updaterCount, reuse, BehaviourHooks.Update);
+            Refill(ref _lateUpdaters, ref _lateUpdaterCount, reuse, BehaviourHooks.LateUpdate);
             _sortDirty = false;
         }
-        return _sorted;
+        return new Walk(_sorted, _sortedCount);
     }
 
-    static Behaviour[] WithHook(Behaviour[] sorted, int hook)
+    /// <summary>The sorted behaviours that have the hook (all of them for 0) into the array, in place when allowed.</summary>
+    void Refill(ref Behaviour[] into, ref int count, bool reuse, int hook)
     {
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_behaviours);
         int n = 0;
-        foreach (var b in sorted) if ((b.hooks & hook) != 0) n++;
-        var with = new Behaviour[n];
-        n = 0;
-        foreach (var b in sorted) if ((b.hooks & hook) != 0) with[n++] = b;
-        return with;
+        if (hook == 0) n = all.Length;
+        else foreach (var b in all) if ((b.hooks & hook) != 0) n++;
+        if (!reuse || into.Length < n) into = new Behaviour[n + n / 4];
+        else if (count > n) Array.Clear(into, n, count - n);
+        if (hook == 0) all.CopyTo(into);
+        else
+        {
+            int w = 0;
+            foreach (var b in all) if ((b.hooks & hook) != 0) into[w++] = b;
+        }
+        count = n;
     }
 
     // ---- frame phases ----
@@ -188,12 +239,19 @@ public sealed partial class Scene
     internal void RunStarts()
     {
         if (_awaitingStart.Count == 0) return;
-        foreach (var b in Sorted())
+        var walk = Sorted();
+        _walks++;
+        try
         {
-            if (!b.live || b.started || b.isDestroyed) continue;
-            b.started = true;
-            try { b.Start(); } catch (Exception e) { Log.Exception(e, b); }
+            for (int i = 0; i < walk.count; i++)
+            {
+                var b = walk.items[i];
+                if (!b.live || b.started || b.isDestroyed) continue;
+                b.started = true;
+                try { b.Start(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        finally { _walks--; }
         // Those switched off before their start wait until they go live again (and are listed again then).
         _awaitingStart.RemoveAll(static b => b.started || b.isDestroyed || !b.live);
     }
@@ -201,11 +259,19 @@ public sealed partial class Scene
     internal void RunUpdates()
     {
         Sorted();
-        foreach (var b in _updaters)
+        var items = _updaters;
+        int count = _updaterCount;
+        _walks++;
+        try
         {
-            if (!b.live || !b.started || b.isDestroyed) continue;
-            try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+            for (int i = 0; i < count; i++)
+            {
+                var b = items[i];
+                if (!b.live || !b.started || b.isDestroyed) continue;
+                try { b.Update(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        finally { _walks--; }
     }
 
     internal void RunRoutines()
@@ -221,11 +287,19 @@ public sealed partial class Scene
     internal void RunLateUpdates()
     {
         Sorted();
-        foreach (var b in _lateUpdaters)
+        var items = _lateUpdaters;
+        int count = _lateUpdaterCount;
+        _walks++;
+        try
         {
-            if (!b.live || !b.started || b.isDestroyed) continue;
-            try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            for (int i = 0; i < count; i++)
+            {
+                var b = items[i];
+                if (!b.live || !b.started || b.isDestroyed) continue;
+                try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, b); }
+            }
         }
+        finally { _walks--; }
     }
 
     internal void FlushDestroyed()
@@ -238,19 +312,26 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>The behaviours in order, in an array of their own (for the rare notices sent to all).</summary>
+    Behaviour[] LiveNow()
+    {
+        var walk = Sorted();
+        return walk.items.AsSpan(0, walk.count).ToArray();
+    }
+
     public void SendApplicationPause(bool paused)
     {
-        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, b); }
+        foreach (var b in LiveNow()) if (b.live) try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, b); }
     }
 
     public void SendApplicationFocus(bool focused)
     {
-        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationFocus(focused); } catch (Exception e) { Log.Exception(e, b); }
+        foreach (var b in LiveNow()) if (b.live) try { b.OnApplicationFocus(focused); } catch (Exception e) { Log.Exception(e, b); }
     }
 
     public void SendApplicationQuit()
     {
-        foreach (var b in Sorted()) if (b.live) try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, b); }
+        foreach (var b in LiveNow()) if (b.live) try { b.OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, b); }
     }
 
     // ---- lookups ----
@@ -258,7 +339,14 @@ public sealed partial class Scene
     /// <summary>Live behaviours in execution order (for engine systems that visit components of a kind).</summary>
     public IEnumerable<T> LiveBehaviours<T>() where T : class
     {
-        foreach (var b in Sorted()) if (b.live && !b.isDestroyed && b is T t) yield return t;
+        var walk = Sorted();
+        _walks++;
+        try
+        {
+            for (int i = 0; i < walk.count; i++)
+                if (walk.items[i] is { live: true, isDestroyed: false } b && b is T t) yield return t;
+        }
+        finally { _walks--; }
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
@@ -270,6 +358,13 @@ public sealed partial class Scene
             if (c != null) return c;
         }
         return null;
+    }
+
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, into a list that is cleared first.</summary>
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        foreach (var root in _roots) root.CollectInChildren(results, includeInactive);
     }
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class

@@ -16,7 +16,40 @@ public static partial class Physics2D
         public RaycastHit2D[] hits = new RaycastHit2D[64];
         public int hitCount;
         public readonly List<PhysicsBox> movers = new(), pairSolids = new();
+        // Every collider's whole world box and whether it is in the world, found once per world version (a query
+        // would otherwise place every collider again through its transforms, for every caster).
+        public int boxesVersion = -1;
+        public PhysicsBox[] worldBoxes = new PhysicsBox[64];
+        public byte[] boxState = new byte[64];
     }
+
+    const byte OutOfWorld = 0, NoBox = 1, HasBox = 2;
+
+    /// <summary>The world boxes of <see cref="World.colliders"/> by index, as they are now.</summary>
+    static void EnsureBoxes(World w)
+    {
+        if (w.boxesVersion == w.version) return;
+        var colliders = w.colliders;
+        int count = colliders.Count;
+        if (w.worldBoxes.Length < count)
+        {
+            int n = Math.Max(count, w.worldBoxes.Length * 2);
+            w.worldBoxes = new PhysicsBox[n];
+            w.boxState = new byte[n];
+        }
+        var boxes = w.worldBoxes;
+        var state = w.boxState;
+        for (int i = 0; i < count; i++)
+        {
+            var c = colliders[i];
+            state[i] = !c.isInWorld ? OutOfWorld : c.TryGetWorldBox(out boxes[i]) ? HasBox : NoBox;
+        }
+        w.boxesVersion = w.version;
+    }
+
+    /// <summary>The boxes are apart by more than a skin: no solid inside one can touch anything inside the other.</summary>
+    static bool Apart(in PhysicsBox a, in PhysicsBox b)
+        => a.maxX < b.minX - skin || a.minX > b.maxX + skin || a.maxY < b.minY - skin || a.minY > b.maxY + skin;
 
     static ref RaycastHit2D[] _hits => ref W.hits;
     static ref int _hitCount => ref W.hitCount;
@@ -85,11 +118,17 @@ public static partial class Physics2D
         if (!collider.isInWorld) return 0;
         _movers.Clear();
         collider.CollectSolids(_movers);
+        if (_movers.Count == 0) return 0;
+        var w = W;
+        EnsureBoxes(w);
+        var all = Bounds(_movers);
+        var colliders = w.colliders;
         int n = 0;
-        foreach (var c in _colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
             if (n >= results.Length) break;
-            if (c != collider && Visible(c, contactFilter) && AnyOverlap(c, _movers)) results[n++] = c;
+            var c = colliders[i];
+            if (c != collider && Near(w, i, all) && !contactFilter.IsFiltering(c) && AnyOverlap(c, _movers)) results[n++] = c;
         }
         return n;
     }
@@ -101,9 +140,31 @@ public static partial class Physics2D
         if (!collider.isInWorld) return 0;
         _movers.Clear();
         collider.CollectSolids(_movers);
-        foreach (var c in _colliders)
-            if (c != collider && Visible(c, contactFilter) && AnyOverlap(c, _movers)) results.Add(c);
+        if (_movers.Count == 0) return 0;
+        var w = W;
+        EnsureBoxes(w);
+        var all = Bounds(_movers);
+        var colliders = w.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c != collider && Near(w, i, all) && !contactFilter.IsFiltering(c) && AnyOverlap(c, _movers)) results.Add(c);
+        }
         return results.Count;
+    }
+
+    /// <summary>The collider at index i is in the world and its box may reach into the area (boxes found by <see cref="EnsureBoxes"/>).</summary>
+    static bool Near(World w, int i, in PhysicsBox area)
+    {
+        byte st = w.boxState[i];
+        return st == HasBox ? !Apart(w.worldBoxes[i], area) : st == NoBox;
+    }
+
+    static PhysicsBox Bounds(List<PhysicsBox> boxes)
+    {
+        var all = boxes[0];
+        for (int i = 1; i < boxes.Count; i++) all = all.Union(boxes[i]);
+        return all;
     }
 
     static bool AnyOverlap(Collider2D c, List<PhysicsBox> solids)
@@ -251,20 +312,30 @@ public static partial class Physics2D
     static void SweepCore(Vector2 direction, in ContactFilter2D filter, float distance, Collider2D? caster, bool ignoreBody)
     {
         ClearHits();
-        var _movers = W.movers;
-        bool startInside = queriesStartInColliders;
+        var w = W;
+        var _movers = w.movers;
+        bool startInside = w.queriesStartInColliders;
         if (_movers.Count == 0) return;
         distance = SaneDistance(distance);
-        var all = _movers[0];
-        for (int i = 1; i < _movers.Count; i++) all = all.Union(_movers[i]);
+        var all = Bounds(_movers);
         float len = direction.magnitude;
         bool still = len <= 1e-12f || distance == 0f;
         var d = still ? Vector2.zero : direction / len;
+        EnsureBoxes(w);
+        // Everything the shapes pass through on their way; an endless cast can reach anything.
+        bool bounded = still || !float.IsPositiveInfinity(distance);
+        var reach = still || !bounded ? all : all.Union(Offset(all, d * distance));
+        var colliders = w.colliders;
+        var boxes = w.worldBoxes;
+        var state = w.boxState;
 
-        foreach (var c in _colliders)
+        for (int ci = 0; ci < colliders.Count; ci++)
         {
+            var c = colliders[ci];
+            byte st = state[ci];
+            if (st == OutOfWorld || (bounded && st == HasBox && Apart(boxes[ci], reach))) continue;
             if (caster is not null && (c == caster || (ignoreBody && SameBody(caster, c)))) continue;
-            if (!Visible(c, filter)) continue;
+            if (filter.IsFiltering(c)) continue;
             if (still)
             {
                 // No travel: what the shape overlaps where it stands.
@@ -283,9 +354,21 @@ public static partial class Physics2D
             float best = float.PositiveInfinity;
             Vector2 normal = default;
             PhysicsBox hitSolid = default, hitMover = default;
+            bool plainBox = st == HasBox && c is BoxCollider2D;
             for (int i = 0; i < _movers.Count; i++)
             {
-                if (!c.SweepSolids(_movers[i], d, distance, out float dist, out var n, out var solid, out bool ins) || dist >= best) continue;
+                float dist;
+                Vector2 n;
+                PhysicsBox solid;
+                bool ins;
+                // A box's solid is its world box found above, shrunk: the same numbers its own sweep would place.
+                if (plainBox)
+                {
+                    solid = boxes[ci].Shrunk(skin);
+                    if (!solid.Sweep(_movers[i], d, distance, out dist, out n, out ins)) continue;
+                }
+                else if (!c.SweepSolids(_movers[i], d, distance, out dist, out n, out solid, out ins)) continue;
+                if (dist >= best) continue;
                 found = true; best = dist; normal = n; hitSolid = solid; hitMover = _movers[i]; inside = ins;
             }
             if (!found || (inside && !startInside) || filter.IsFilteringNormalAngle(normal)) continue;

@@ -75,13 +75,17 @@ public static partial class Physics2D
         var masks = w.collisionMasks;
         var nextKeys = w.nextPairKeys;
         var nextPairs = w.nextPairs;
-        // World boxes once per collider (solids for boxes, whole unshrunk areas for tilemaps as a first test).
+        // World boxes once per collider (solids for boxes, whole unshrunk areas for tilemaps as a first test),
+        // from those the queries found for this version of the world.
+        EnsureBoxes(w);
+        var worldBoxes = w.worldBoxes;
+        var state = w.boxState;
         bool anyTrigger = false;
         for (int i = 0; i < count; i++)
         {
             var c = colliders[i];
-            bool ok = InScene(c, scene) && c.TryGetWorldBox(out boxes[i]);
-            if (ok && c is not TilemapCollider2D) boxes[i] = boxes[i].Shrunk(skin);
+            bool ok = state[i] == HasBox && ReferenceEquals(c.gameObject.scene, scene);
+            if (ok) boxes[i] = c is TilemapCollider2D ? worldBoxes[i] : worldBoxes[i].Shrunk(skin);
             usable[i] = ok;
             anyTrigger |= ok && c.isTrigger;
         }
@@ -90,13 +94,14 @@ public static partial class Physics2D
             var t = colliders[i];
             if (!t.isTrigger || !usable[i]) continue;
             int tMask = masks[t.gameObject.layer & 31];
+            var tBox = boxes[i];
             for (int j = 0; j < count; j++)
             {
-                if (i == j || !usable[j]) continue;
+                // The box test first: it reads only the box array, and most colliders are far away.
+                if (i == j || !usable[j] || !tBox.Overlaps(boxes[j])) continue;
                 var o = colliders[j];
                 // Two triggers make one pair: take it from the earlier one only.
                 if (o.isTrigger && j < i) continue;
-                if (!boxes[i].Overlaps(boxes[j])) continue;
                 if ((tMask & (1 << (o.gameObject.layer & 31))) == 0 || SameBody(t, o)) continue;
                 bool overlap = t is TilemapCollider2D || o is TilemapCollider2D ? SolidsOverlap(t, o) : true;
                 if (overlap && nextKeys.Add(PairKey(t, o))) nextPairs.Add((t, o));
@@ -116,8 +121,6 @@ public static partial class Physics2D
         foreach (var (a, b) in _pairs)
             if (!oldKeys.Contains(PairKey(a, b))) Notify(a, b, enter: true);
     }
-
-    static bool InScene(Collider2D c, Scene scene) => c.isInWorld && ReferenceEquals(c.gameObject.scene, scene);
 
     /// <summary>Enter and exit notices sent so far (a tool waiting for rest asks whether a frame sent any).</summary>
     public static long triggerNoticeCount { get => W.triggerNoticeCount; private set => W.triggerNoticeCount = value; }

@@ -182,6 +182,15 @@ public class GridMoverSystem : MonoBehaviour
     /// </summary>
     public void Simulate()
     {
+        // With nothing queued at any tier (most frames) a run only opens and closes: no routine is needed for that.
+        if (!debugSimulatePause && !AnyStepsQueued())
+        {
+            simulating = true;
+            lastRunCutShort = false;
+            LevelMan.instance?.AddGameBlocker(this);
+            EndSimulation();
+            return;
+        }
         var run = SimulateRoutine();
         if (!run.MoveNext()) return;
         _pausedSimulation = StartCoroutine(ResumeLater(run));
@@ -282,6 +291,13 @@ public class GridMoverSystem : MonoBehaviour
         // Pushes hold their source steps themselves; ids need only be found while the run that made them lasts.
         UberGridMover.Move.ClearHistory();
         LevelMan.instance?.RemoveGameBlocker(this);
+    }
+
+    bool AnyStepsQueued()
+    {
+        for (int tier = minTieres; tier <= maxTieres; tier++)
+            if (AnyHasMoreSteps(tier)) return true;
+        return false;
     }
 
     bool AnyHasMoreSteps(int tier)

@@ -46,6 +46,9 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
     // The first support test after the robot comes alive only learns where it stands: a level that starts with
     // robots on the floor has not seen them land.
     bool _supportTested;
+    // The last test found the robot at rest: grounded, or touching down on something even though a later hit left
+    // it ungrounded (a snail on a player robot). A landing is heard once, not in every frame the robot stays so.
+    bool _restedLastTest;
 
     /// <summary>Robots this frame's test hit and recorded (a robot may stand twice, by its cells and its sprite).</summary>
     public readonly List<RobotTag> _robotsBelowLocal = new();
@@ -110,6 +113,7 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
         MusicSoundMan.instance?.UninhibitFalling(this);
         justLanded = false;
         _supportTested = false;
+        _restedLastTest = false;
         _pendingFall = null;
         _heldByFaller = false;
     }
@@ -122,9 +126,10 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
         justLanded = false;
         if (LevelMan.isGamePaused) return;
 
-        bool wasGrounded = _isGrounded || !_supportTested;
+        bool wasGrounded = _restedLastTest || !_supportTested;
         _supportTested = true;
         _isGrounded = false;
+        _restedLastTest = false;
         _robotsBelowLocal.Clear();
 
         var mover = gridMover;
@@ -166,6 +171,7 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
             _isGrounded = true;
         }
 
+        _restedLastTest |= _isGrounded;
         if (canSquashBots && _isAnythingBelow && !_isGrounded) Squash();
 
         if (_isAnythingBelow)
@@ -269,6 +275,7 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
     void Land(bool wasGrounded)
     {
         _isGrounded = true;
+        _restedLastTest = true;
         justLanded = !wasGrounded;
     }
 
@@ -290,8 +297,13 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
     public override void LateUpdate()
     {
         if (!justLanded || !playLandSound || sound == null) return;
-        var s = sound;
-        var clip = alternateLandingSound;
+        PlayLandingSoundSoon(sound, alternateLandingSound);
+    }
+
+    // Apart from the per-frame hook: the closure is made where its captured locals live, which in the hook
+    // itself meant one closure every frame, landing or not.
+    void PlayLandingSoundSoon(SmartSound s, AudioClip? clip)
+    {
         StartCoroutine(pTween.Wait(landSoundDelay, () =>
         {
             if (!s.IsAlive()) return;

@@ -9,8 +9,32 @@ public partial class UndoMan
         public const float SamePositionSqr = 1e-10f;
 
         public readonly List<RobotState> robotStates = new();
+
+        // Lists a snapshot is gathered through, kept per engine: a snapshot is taken on every move.
+        sealed class Gather
+        {
+            public readonly List<GridMoverBase> movers = new();
+            public readonly List<IUndoMan> undoables = new();
+            public int showRequests;
+        }
+
+        static Gather Scratch => HostLocal<Gather>.value;
+        bool _debugShowState;
+
         /// <summary>Set by hand to have the next frame log this snapshot's positions once.</summary>
-        public bool debugShowState;
+        public bool debugShowState
+        {
+            get => _debugShowState;
+            set
+            {
+                if (value == _debugShowState) return;
+                _debugShowState = value;
+                Scratch.showRequests += value ? 1 : -1;
+            }
+        }
+
+        /// <summary>Snapshots waiting to be logged: the history is looked through only while there are some.</summary>
+        internal static int showRequests => Scratch.showRequests;
 
         /// <summary>The present layout of every grid mover on an active object.</summary>
         public static UndoState FromCurrentState()
@@ -18,8 +42,11 @@ public partial class UndoMan
             var state = new UndoState();
             var scene = Scene.active;
             if (scene == null) return state;
-            foreach (var mover in scene.FindObjectsOfType<GridMoverBase>(false))
-                state.robotStates.Add(RobotState.From(mover));
+            var movers = Scratch.movers;
+            scene.FindObjectsOfType(movers, false);
+            state.robotStates.Capacity = movers.Count;
+            foreach (var mover in movers) state.robotStates.Add(RobotState.From(mover));
+            movers.Clear();
             return state;
         }
 
@@ -59,14 +86,19 @@ public partial class UndoMan
             public static RobotState From(GridMoverBase mover)
             {
                 var rs = new RobotState { robot = mover };
-                foreach (var c in mover.cols)
+                var cols = mover.cols;
+                rs.colPos.Capacity = cols.Length;
+                foreach (var c in cols)
                     rs.colPos.Add(c.IsAlive() ? c.transform.position : Vector3.zero);
-                foreach (var undoable in mover.gameObject.GetComponents<IUndoMan>())
+                var undoables = Scratch.undoables;
+                mover.gameObject.GetComponents(undoables);
+                foreach (var undoable in undoables)
                 {
                     if (undoable is not Component component) continue;
                     var payload = undoable.GetUndoState();
                     if (payload != null) rs.otherRobotUndoStates[component] = payload;
                 }
+                undoables.Clear();
                 return rs;
             }
 

@@ -177,6 +177,8 @@ public partial class UndoMan : MonoBehaviour
 
     public override void Update()
     {
+        // The history grows all session: walk it only while some snapshot waits to show itself.
+        if (UndoState.showRequests == 0) return;
         foreach (var state in undoStates)
         {
             if (!state.debugShowState) continue;

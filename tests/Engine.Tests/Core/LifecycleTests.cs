@@ -40,6 +40,53 @@ public class LifecycleTests : EngineTest
         Calls.Clear();
     }
 
+    /// <summary>Spawns a probe in its update and destroys another, as effects and squashes do in the middle of a frame.</summary>
+    class Spawner : MonoBehaviour
+    {
+        public Probe? victim;
+        public int frames;
+        public override void Update()
+        {
+            Calls.Add("spawner.Update");
+            if (frames++ != 1) return;
+            new GameObject("spawned").AddComponent<Spawned>();
+            EngineObject.Destroy(victim!.gameObject);
+        }
+    }
+
+    class Quiet : MonoBehaviour { }
+
+    class Spawned : Probe { public Spawned() { id = "spawned"; } }
+
+    [Fact]
+    public void Behaviours_that_come_and_go_during_a_walk_keep_every_walk_whole_and_in_order()
+    {
+        for (int i = 0; i < 40; i++) new GameObject("quiet " + i).AddComponent<Quiet>();
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        var victim = new GameObject("victim").AddComponent<Probe>();
+        victim.id = "victim";
+        spawner.victim = victim;
+        EngineLoop.Frame(0.1f);
+        Calls.Clear();
+        // A visit of the live behaviours (as the renderer makes) going on while behaviours come and go.
+        var seen = new List<string>();
+        foreach (var b in Scene.active!.LiveBehaviours<MonoBehaviour>())
+        {
+            if (seen.Count == 0) EngineLoop.Frame(0.1f);
+            seen.Add(b.name);
+        }
+        // The frame: the victim is gone at once, the new probe waits for its start in the next frame.
+        Assert.Equal(new[] { "spawner.Update", "spawned.Awake", "spawned.OnEnable", "victim.OnDisable", "victim.OnDestroy" }, Calls);
+        // The visit goes on over the behaviours it started with: the destroyed one drops out, the new one is not met.
+        Assert.Equal(41, seen.Count);
+        Assert.DoesNotContain("victim", seen);
+        Assert.DoesNotContain("spawned", seen);
+        Calls.Clear();
+        EngineLoop.Frame(0.1f);
+        Assert.Equal(new[] { "spawned.Start", "spawner.Update", "spawned.Update", "spawned.LateUpdate" }, Calls);
+        Assert.Equal(42, Scene.active.LiveBehaviours<MonoBehaviour>().Count());
+    }
+
     [Fact]
     public void ExecutionOrderHoldsForUpdatesAndForEnableHooksOfOneActivation()
     {

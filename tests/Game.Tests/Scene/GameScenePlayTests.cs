@@ -51,6 +51,31 @@ public class GameScenePlayTests : GameSceneTestBase
     }
 
     [Fact]
+    public void A_robot_at_rest_lands_once_not_again_in_every_frame_it_stays()
+    {
+        // A snail resting on player robots is left ungrounded by a later hit of its support test; that once
+        // counted as a fresh landing, with its landing sound, in every frame it stayed there.
+        StartLevel(Mixed);
+        var gravities = RobotManager.instance!.spawnedRobots.Where(r => r.IsAlive())
+            .Select(r => r.GetComponent<UberGridGravity>()).OfType<UberGridGravity>().ToList();
+        var streaks = gravities.ToDictionary(g => g, _ => 0);
+        var again = new List<string>();
+        // Presses a quarter of a second apart, whatever is still moving, as a hurried player makes them.
+        const string keys = "RRLLUDRL";
+        for (int i = 0; i < 600; i++)
+        {
+            Input.SetKeyState(Key(keys[i / 15 % keys.Length]), i % 15 == 0);
+            Frames(1);
+            foreach (var g in gravities)
+            {
+                streaks[g] = g.IsAlive() && g.justLanded ? streaks[g] + 1 : 0;
+                if (streaks[g] == 3) again.Add($"{g.name} lands in every frame from frame {i - 2}");
+            }
+        }
+        Assert.Empty(again);
+    }
+
+    [Fact]
     public void A_press_moves_each_walking_robot_at_most_one_cell_along_it()
     {
         StartLevel(Mixed);

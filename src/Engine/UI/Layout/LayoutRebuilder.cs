@@ -15,14 +15,27 @@ public static class LayoutRebuilder
     internal static void RebuildTree(RectTransform root)
     {
         if (!root.IsAlive() || !root.gameObject.activeInHierarchy) return;
-        var groups = new List<UIBehaviour>();
-        Collect(root.gameObject, groups);
-        if (groups.Count == 0) return;
-        for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputHorizontal());
-        foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutHorizontal(); else (x as ContentSizeFitter)?.SetLayoutHorizontal(); });
-        for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputVertical());
-        foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutVertical(); else (x as ContentSizeFitter)?.SetLayoutVertical(); });
+        // Lists come from a per-engine pool: this runs for every canvas every frame, and a layout step may
+        // itself ask for a branch to be laid out at once.
+        var pool = HostLocal<Pool>.value.free;
+        var groups = pool.Count > 0 ? pool.Pop() : new List<UIBehaviour>();
+        try
+        {
+            Collect(root.gameObject, groups);
+            if (groups.Count == 0) return;
+            for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputHorizontal());
+            foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutHorizontal(); else (x as ContentSizeFitter)?.SetLayoutHorizontal(); });
+            for (int i = groups.Count - 1; i >= 0; i--) Safe(groups[i], g => (g as LayoutGroup)?.CalculateLayoutInputVertical());
+            foreach (var g in groups) Safe(g, x => { if (x is LayoutGroup lg) lg.SetLayoutVertical(); else (x as ContentSizeFitter)?.SetLayoutVertical(); });
+        }
+        finally
+        {
+            groups.Clear();
+            pool.Push(groups);
+        }
     }
+
+    sealed class Pool { public readonly Stack<List<UIBehaviour>> free = new(); }
 
     static void Safe(UIBehaviour b, Action<UIBehaviour> step)
     {
