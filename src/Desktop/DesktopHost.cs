@@ -217,17 +217,21 @@ sealed class DesktopHost
         if (!r.fullScreen && !r.keepSize) SetWindowSize(Math.Max(MinWindowWidth, r.width), Math.Max(MinWindowHeight, r.height));
     }
 
+    static readonly (int w, int h)[] CommonSizes = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160) };
+
     static void ReportDisplay()
     {
         int m = GetCurrentMonitor();
         int mw = GetMonitorWidth(m), mh = GetMonitorHeight(m), hz = GetMonitorRefreshRate(m);
         var current = new DisplayMode(mw, mh, hz > 0 ? hz : TargetFps);
-        // The desktop mode and its common 16:9 steps below it.
-        var modes = new List<DisplayMode> { current };
-        foreach (var (w, h) in new[] { (3840, 2160), (2560, 1440), (1920, 1080), (1600, 900), (1366, 768), (1280, 720) })
-            if (w < mw && h <= mh) modes.Add(new DisplayMode(w, h, current.refreshRate));
-        modes.Sort((a, b) => (a.width * a.height).CompareTo(b.width * b.height));
-        Screen.SetDisplayInfo(current, modes.Distinct().ToArray(), 96f);
+        // The common 16:9 steps below the desktop mode, smallest first, then the desktop mode itself (the largest).
+        int below = 0;
+        foreach (var (w, h) in CommonSizes) if (w < mw && h <= mh) below++;
+        var modes = new DisplayMode[below + 1];
+        int n = 0;
+        foreach (var (w, h) in CommonSizes) if (w < mw && h <= mh) modes[n++] = new DisplayMode(w, h, current.refreshRate);
+        modes[n] = current;
+        Screen.SetDisplayInfo(current, modes, 96f);
     }
 
     static bool SaveScreenshot(string path)

@@ -6,14 +6,14 @@ namespace Desktop.Tests;
 /// The world map in the real window, by keys only and again by mouse: the map, a level card with its preview, play,
 /// a win, back on the map with the win mark and the next level open; progress kept over a restart; the player's
 /// levels over more than one page. Each step leaves a screenshot in the shots folder (VEMKAROBOTS_SHOTS, else a
-/// temporary one).
+/// temporary one of this run's own).
 /// </summary>
 public class WorldMapWindowTests
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     const int W = 1280, H = 720;
     static readonly string Shots = Environment.GetEnvironmentVariable("VEMKAROBOTS_SHOTS") is { Length: > 0 } s ? s
-        : Path.Combine(Path.GetTempPath(), "vemka-worldmap-shots");
+        : Path.Combine(Path.GetTempPath(), $"vemka-worldmap-shots-{Environment.ProcessId}"); // runs at once never share a picture
 
     sealed class Window : IDisposable
     {
