@@ -5,6 +5,24 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public WorldMapSceneTests() => BuildGame();
 
     [Fact]
+    public void The_par_everywhere_notice_takes_the_keys_and_a_confirm_key_puts_it_away()
+    {
+        OpenMap();
+        KeymapInputMan.instance!.lastInputSource = KeymapInputMan.InputSource.Keyboard;
+        var notice = Map.zoboScoreNotifaction!;
+        notice.SetActive(true);
+        Frames(3);
+        var ok = notice.GetComponentInChildren<Button>()!.gameObject;
+        bool cardShown = Card.gameObject.activeInHierarchy;
+        Assert.Same(ok, EventSystem.current!.currentSelectedGameObject);
+        Tap(KeyCode.RightArrow);
+        Assert.Same(ok, EventSystem.current!.currentSelectedGameObject);
+        Tap(KeyCode.Return);
+        Assert.False(notice.activeSelf);
+        Assert.Equal(cardShown, Card.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void Turning_to_the_last_page_by_keys_hands_the_focus_to_the_other_page_button()
     {
         OpenMap();
