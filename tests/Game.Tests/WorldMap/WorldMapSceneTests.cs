@@ -220,6 +220,13 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Input.SetKeyState(KeyCode.LeftControl, false);
         Assert.Single(Infos, m => m == "All levels unlocked with win moves 1");
         Assert.All(BuiltInLevelSet.Load().AllLevels, l => Assert.Equal(VemkaLevelWinStatus.Won, Stored(l.title).winStatus));
+        // The page in view drops its padlocks at once, and keeps them off when shown again.
+        static bool Locked(WorldMapLevelComponent e) => e.GetComponentInChildren<UnlockableComponent>(true)!.anim!.GetBool("IsLocked");
+        Assert.False(Locked(Entry("Stepping Stones")));
+        var world = Map.worldMaps[0].gameObject;
+        world.SetActive(false);
+        world.SetActive(true);
+        Assert.All(Map.worldMaps[0].levels, e => Assert.False(Locked(e)));
     }
 
     [Fact]
