@@ -39,8 +39,8 @@ for (int i = 0; i < levels; i++)
 if (only != null) cases.RemoveAll(c => !c.name.Contains(only, StringComparison.Ordinal));
 
 int budgetHits = 0;
-double worst = 0, worstMove = 0;
-string worstName = "", worstMoveName = "";
+double worst = 0, worstMove = 0, worstCpu = 0;
+string worstName = "", worstMoveName = "", worstCpuName = "";
 long frames = 0, playedMoves = 0, unrested = 0;
 var all = Stopwatch.StartNew();
 foreach (var (name, text) in cases)
@@ -60,12 +60,15 @@ foreach (var (name, text) in cases)
         for (; f < FrameLimit && quiet < 2; f++)
         {
             Input.SetKeyState(key, f == 0);
+            double cpu0 = ThreadCpu.Milliseconds();
             var one = Stopwatch.StartNew();
             EngineLoop.Frame(Dt);
             one.Stop();
+            double cpu = ThreadCpu.Milliseconds() - cpu0;
             frames++;
             double ms = one.Elapsed.TotalMilliseconds;
             if (ms > worst) { worst = ms; worstName = name + ", move " + m; }
+            if (cpu > worstCpu) { worstCpu = cpu; worstCpuName = name + ", move " + m; }
             quiet = replay.IsBusy() ? 0 : quiet + 1;
         }
         move.Stop();
@@ -78,6 +81,21 @@ foreach (var (name, text) in cases)
 all.Stop();
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cases.Count} levels ({cases.Count - levels} hand-made worst cases, {levels} random), {playedMoves} moves, {frames} frames in {all.Elapsed.TotalSeconds:0.0} s"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst frame: {worst:0.00} ms ({worstName}); {worst / (1000.0 / 60):0.00} of a 60 Hz frame"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst frame in this thread's CPU time (what a loaded machine does not inflate): {worstCpu:0.00} ms ({worstCpuName})"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst move to rest (all its frames, wall time): {worstMove:0.0} ms ({worstMoveName})"));
 Console.WriteLine($"moves or loads that did not come to rest within {FrameLimit} frames: {unrested}");
 return unrested == 0 && worstMove < 1000 ? 0 : 1;
+
+/// <summary>CPU time the calling thread has used, from the C library's per-thread clock (Linux).</summary>
+static class ThreadCpu
+{
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct Timespec { public long sec, nsec; }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out Timespec t);
+
+    const int ThreadCpuClock = 3;
+
+    public static double Milliseconds() => ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.sec * 1000.0 + t.nsec / 1e6 : 0;
+}

@@ -124,11 +124,14 @@ public static partial class Physics2D
         var all = Bounds(_movers);
         var colliders = w.colliders;
         int n = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        var near = CellCandidates(w, all);
+        int count = near?.Count ?? colliders.Count;
+        for (int k = 0; k < count; k++)
         {
             if (n >= results.Length) break;
+            int i = near != null ? near[k] : k;
             var c = colliders[i];
-            if (c != collider && Near(w, i, all) && !contactFilter.IsFiltering(c) && AnyOverlap(c, _movers)) results[n++] = c;
+            if (c != collider && Near(w, i, all) && !contactFilter.IsFiltering(c) && SolidOverlapsAny(w, i, c, _movers)) results[n++] = c;
         }
         return n;
     }
@@ -165,6 +168,16 @@ public static partial class Physics2D
         var all = boxes[0];
         for (int i = 1; i < boxes.Count; i++) all = all.Union(boxes[i]);
         return all;
+    }
+
+    /// <summary>As <see cref="AnyOverlap"/>, from the box found for this world version when the collider is one box.</summary>
+    static bool SolidOverlapsAny(World w, int i, Collider2D c, List<PhysicsBox> solids)
+    {
+        if (c is not BoxCollider2D || w.boxState[i] != HasBox) return AnyOverlap(c, solids);
+        var solid = w.worldBoxes[i].Shrunk(skin);
+        for (int k = 0; k < solids.Count; k++)
+            if (solid.Overlaps(solids[k])) return true;
+        return false;
     }
 
     static bool AnyOverlap(Collider2D c, List<PhysicsBox> solids)
@@ -328,9 +341,12 @@ public static partial class Physics2D
         var colliders = w.colliders;
         var boxes = w.worldBoxes;
         var state = w.boxState;
+        var near = bounded ? CellCandidates(w, reach) : null;
+        int count = near?.Count ?? colliders.Count;
 
-        for (int ci = 0; ci < colliders.Count; ci++)
+        for (int k = 0; k < count; k++)
         {
+            int ci = near != null ? near[k] : k;
             var c = colliders[ci];
             byte st = state[ci];
             if (st == OutOfWorld || (bounded && st == HasBox && Apart(boxes[ci], reach))) continue;

@@ -206,6 +206,7 @@ public class GridMoverSystem : MonoBehaviour
     {
         simulating = true;
         lastRunCutShort = false;
+        UberGridMover.ForgetHitInfo();
         LevelMan.instance?.AddGameBlocker(this);
 
         int currentTier = minTieres;

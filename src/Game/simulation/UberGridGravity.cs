@@ -105,8 +105,11 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
 
     public override void Update() => HandleGravity();
 
+    public override void OnEnable() => UndoMan.OnUndoApplied += OnUndoApplied;
+
     public override void OnDisable()
     {
+        UndoMan.OnUndoApplied -= OnUndoApplied;
         // Each hold goes on its own: a robot switched off or squashed mid-fall must not keep the level waiting.
         WinMan.instance?.RemoveWinInhibitor(this);
         MotionHolds.ExistingInputHub?.UninhibitInput(this);
@@ -161,7 +164,7 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
             bool tileHit = false;
             for (int h = 0; h < n; h++)
                 if (_hitsCache[h].collider is { } c && c.gameObject.GetComponent<TilemapRenderer>() != null) tileHit = true;
-            for (int h = 0; h < n; h++) Classify(_hitsCache[h].collider, tileHit, wasGrounded);
+            for (int h = 0; h < n; h++) Classify(_hitsCache[h], tileHit, wasGrounded);
             break;
         }
 
@@ -240,6 +243,15 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
         _heldVersion = GridMoverSystem.instance?.layoutVersion ?? 0;
     }
 
+    /// <summary>
+    /// The whole undo counts as one change: robots restored after this one (a squashed robot coming back registers
+    /// its mover again) must not end the hold it was given back.
+    /// </summary>
+    void OnUndoApplied()
+    {
+        if (_heldByFaller) _heldVersion = GridMoverSystem.instance?.layoutVersion ?? 0;
+    }
+
     static bool AnyLive(Collider2D[] cols)
     {
         for (int i = 0; i < cols.Length; i++)
@@ -248,8 +260,9 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
     }
 
     /// <summary>One hit of the support test; a later hit may overwrite what an earlier one set.</summary>
-    void Classify(Collider2D? hit, bool tileHit, bool wasGrounded)
+    void Classify(RaycastHit2D cast, bool tileHit, bool wasGrounded)
     {
+        var hit = cast.collider;
         var robot = hit != null ? hit.gameObject.GetComponentInParent<RobotTag>() : null;
         var self = thisTag != null ? thisTag.botType : Bot.Default;
         if (robot == null)
@@ -261,6 +274,12 @@ public partial class UberGridGravity : MonoBehaviour, UndoMan.IUndoMan
         {
             // The snail is not held up by a player robot unless it touches a wall as well; it squashes instead.
             if (tileHit) _isGrounded = true;
+            else if (hit!.gameObject.GetComponent<ArtCollider>() != null)
+            {
+                // Only the drawn sprite is beneath, travelling to where the robot already is (back after an undo,
+                // or on its way out): it stops the snail like any sprite, but the robot is not under it to squash.
+                _isGrounded = false;
+            }
             else
             {
                 _robotsBelowLocal.Add(robot);

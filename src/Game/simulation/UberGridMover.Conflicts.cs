@@ -21,30 +21,22 @@ public partial class UberGridMover
             {
                 var hit = _overlapResults[h];
                 if (hit == null) continue;
-                var hitObject = hit.gameObject;
-                var mover = hitObject.GetComponentInParent<GridMoverBase>();
-                var block = hitObject.GetComponentInParent<PoofBot>();
+                var info = HitInfoOf(hit);
+                var mover = info.mover;
+                var block = info.block;
 
                 if (mover == null && block == null) { NoteUnknownCollider(); return; }
                 if (block != null && block.WillPoof()) continue;
                 if (mover == null) { NoteUnknownCollider(); return; }
+                if (info.passThrough) continue;
 
-                if (hitObject.GetComponent<PoofInteractor>() != null
-                    || hitObject.GetComponent<UndoAntiGravityCollision>() != null
-                    || hitObject.GetComponent<OutsideBounds>() != null) continue;
-
-                var art = hitObject.GetComponent<ArtCollider>();
+                var art = info.art;
                 if (art != null && IgnoresArtCollider(art, mover)) continue;
 
-                if (mover is UberGridMover u)
-                {
-                    while (u.hasParentMover) u = u.parentMover!;
-                    mover = u;
-                }
+                mover = info.topMover!;
                 if (ReferenceEquals(mover, this)) continue;
 
-                if (art != null && hitObject.GetComponentInParent<RobotTag>() is { } artTag
-                    && artTag.botType is RobotType.BotType.Snake or RobotType.BotType.Snail) continue;
+                if (art != null && info.artOfSnakeOrSnail) continue;
 
                 if (!data.overlaps.Contains(mover))
                 {
@@ -65,6 +57,46 @@ public partial class UberGridMover
         }
 
         TraceConflict();
+    }
+
+    /// <summary>What the conflict check needs to know of a collider it overlaps; fixed while a simulation runs.</summary>
+    sealed class HitInfo
+    {
+        public GridMoverBase? mover, topMover;
+        public PoofBot? block;
+        public ArtCollider? art;
+        public bool passThrough, artOfSnakeOrSnail;
+    }
+
+    // A dense level's robots overlap the same colliders pass after pass; their parts and parents do not change while
+    // a simulation runs (robots are built, squashed and switched off between simulations), so each is looked up once.
+    static Dictionary<Collider2D, HitInfo> _hitInfo => PerEngineNow.hitInfo;
+
+    /// <summary>Forgets the looked-up colliders; the grid driver calls it as each simulation starts.</summary>
+    public static void ForgetHitInfo() => _hitInfo.Clear();
+
+    static HitInfo HitInfoOf(Collider2D hit)
+    {
+        if (_hitInfo.TryGetValue(hit, out var info)) return info;
+        var o = hit.gameObject;
+        info = new HitInfo
+        {
+            mover = o.GetComponentInParent<GridMoverBase>(),
+            block = o.GetComponentInParent<PoofBot>(),
+            passThrough = o.GetComponent<PoofInteractor>() != null || o.GetComponent<UndoAntiGravityCollision>() != null
+                || o.GetComponent<OutsideBounds>() != null,
+            art = o.GetComponent<ArtCollider>(),
+        };
+        info.topMover = info.mover;
+        if (info.mover is UberGridMover u)
+        {
+            while (u.hasParentMover) u = u.parentMover!;
+            info.topMover = u;
+        }
+        info.artOfSnakeOrSnail = info.art != null && o.GetComponentInParent<RobotTag>() is { } tag
+            && tag.botType is RobotType.BotType.Snake or RobotType.BotType.Snail;
+        _hitInfo[hit] = info;
+        return info;
     }
 
     void NoteUnknownCollider()
@@ -251,6 +283,13 @@ public partial class UberGridMover
         if ((theirs.move.x != 0 && mine.move.x == -theirs.move.x) || (theirs.move.y != 0 && mine.move.y == -theirs.move.y))
         {
             reason = "other moves opposite of me";
+            return false;
+        }
+        if (steppedThisPass && other.steppedThisPass && mine.move.x * theirs.move.x + mine.move.y * theirs.move.y == 0)
+        {
+            // Two robots that stepped into one cell at right angles in the same pass would each push the other
+            // on: both would go diagonally, past corners nobody checked. They meet as head-on steps do.
+            reason = "other stepped into my cell at right angles";
             return false;
         }
         reason = "no reason not to!";

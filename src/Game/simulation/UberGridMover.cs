@@ -11,6 +11,7 @@ public partial class UberGridMover : GridMoverBase
     sealed class PerEngine
     {
         public readonly Collider2D[] _overlapResults = new Collider2D[42];
+        public readonly Dictionary<Collider2D, HitInfo> hitInfo = new(ReferenceEqualityComparer.Instance);
     }
 
     static PerEngine PerEngineNow => HostLocal<PerEngine>.value;
@@ -140,8 +141,12 @@ public partial class UberGridMover : GridMoverBase
         return false;
     }
 
+    /// <summary>The last pass of the simulation performed a step of this robot.</summary>
+    public bool steppedThisPass { get; private set; }
+
     public override void PerformOneStep(int currentTier)
     {
+        steppedThisPass = false;
         AggregateExternalMoves(currentTier);
         if (_queuedMoves.Count == 0) return;
 
@@ -161,6 +166,7 @@ public partial class UberGridMover : GridMoverBase
         GlobalSignals.OnMoveAll.Trigger();
         isUndoing = false;
         MoveCollidersRaw(move.move);
+        steppedThisPass = true;
         _doneMoves.Add(move);
         OnPerformStep?.Invoke(move);
     }

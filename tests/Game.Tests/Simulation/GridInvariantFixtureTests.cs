@@ -42,6 +42,12 @@ public class GridInvariantFixtureTests
         { "undo puts robots held by fallers back at rest",
             Field("", "", "", "", "", "", "000005", "00000a", "0000c000a", "0000b0e"), "U" },
         { "a small box pushed about in a tight walled field stays inside", Walled((2, 2, '3'), (3, 3, '2'), (2, 3, '2')), "DDLU" },
+        { "a falling snail and a falls-left robot stepping under it at right angles keep one cell each",
+            Field("", "", "", "", "", "", "000005", "000000s", "00000000a", "000000a"), "" },
+        { "undo gives back robots held by fallers when a squashed robot comes back with them",
+            Field("", "", "", "", "000010", "00000s", "50000f0c", "", "4"), "L" },
+        { "a snail does not squash a robot whose sprite only passes beneath it after an undo",
+            Field("000003", "000005100", "", "00000s", "", "", "", "000004"), "R" },
     };
 
     [Theory]

@@ -21,7 +21,7 @@ public class GridInvariantPropertyTests
     const uint Stream = 5;
 
     /// <summary>Every kind but the snake, whose tail still passes through robots, and the snail, whose squash is not always undone.</summary>
-    const string Codes = "3724a6b5cefh9";
+    const string Codes = RandomLevelText.RobotCodes;
 
     static Gen<char> Cell(int wallWeight, int robotWeight) => Gen.Frequency(
         (100, Gen.Const('0')),
@@ -29,13 +29,14 @@ public class GridInvariantPropertyTests
         (robotWeight, Gen.Char[Codes]));
 
     /// <summary>A level text and a move string.</summary>
+    internal static Gen<(string level, string moves)> LevelAndMovesGen => LevelAndMoves;
     static readonly Gen<(string level, string moves)> LevelAndMoves =
         from walled in Gen.Bool
         from wallWeight in Gen.Int[0, 60]
         from robotWeight in Gen.Int[1, 120]
         from cells in Cell(wallWeight, robotWeight).Array[TilemapPainterCore.GridWidth * TilemapPainterCore.GridHeight]
         from moves in Gen.Char["LRUD"].Array[1, 6]
-        select (RandomLevelText.Build(cells, walled), new string(moves));
+        select (RandomLevelText.Build(cells, walled, clearTails: true), new string(moves));
 
     [Fact]
     public void Every_move_of_a_generated_level_keeps_the_grid_rules()

@@ -6,7 +6,10 @@ using System.Text;
 /// </summary>
 public static class GridInvariants
 {
-    /// <summary>The cells each registered mover's enabled grid colliders cover, movers in registration order.</summary>
+    /// <summary>
+    /// The cells each registered mover's enabled grid colliders cover, movers in registration order. A snake's tail
+    /// is not among them: robots may stand inside a tail (levels are built on a robot riding in one).
+    /// </summary>
     public static List<(GridMoverBase mover, List<Vector2Int> cells)> Bodies(GridMoverSystem driver)
     {
         var result = new List<(GridMoverBase, List<Vector2Int>)>();
@@ -14,19 +17,21 @@ public static class GridInvariants
         {
             if (driver.movers[i] is not GridMoverBase m || !m.IsAlive()) continue;
             var cells = new List<Vector2Int>();
-            foreach (var c in m.cols)
-            {
-                if (c == null || !c.isActiveAndEnabled || c.isTrigger) continue;
-                var b = c.bounds;
-                int x0 = (int)MathF.Round(b.min.x), x1 = (int)MathF.Round(b.max.x);
-                int y0 = (int)MathF.Round(b.min.y), y1 = (int)MathF.Round(b.max.y);
-                for (int x = x0; x < Math.Max(x1, x0 + 1); x++)
-                    for (int y = y0; y < Math.Max(y1, y0 + 1); y++)
-                        if (!cells.Contains(new Vector2Int(x, y))) cells.Add(new Vector2Int(x, y));
-            }
+            foreach (var c in m.cols) AddCells(c, cells);
             result.Add((m, cells));
         }
         return result;
+    }
+
+    static void AddCells(Collider2D? c, List<Vector2Int> cells)
+    {
+        if (c == null || !c.isActiveAndEnabled || c.isTrigger) return;
+        var b = c.bounds;
+        int x0 = (int)MathF.Round(b.min.x), x1 = (int)MathF.Round(b.max.x);
+        int y0 = (int)MathF.Round(b.min.y), y1 = (int)MathF.Round(b.max.y);
+        for (int x = x0; x < Math.Max(x1, x0 + 1); x++)
+            for (int y = y0; y < Math.Max(y1, y0 + 1); y++)
+                if (!cells.Contains(new Vector2Int(x, y))) cells.Add(new Vector2Int(x, y));
     }
 
     /// <summary>Every mover with its cells, one line each, sorted: a picture of the layout that registration order does not change.</summary>

@@ -12,7 +12,11 @@ public static class RandomLevelText
     public const string BigCodes = "6s";
 
     /// <summary>The level text of 180 cell characters, row 0 first; codes 0 and 1 are empty and wall.</summary>
-    public static string Build(IReadOnlyList<char> cells, bool walled, string title = "Generated")
+    /// <param name="clearTails">
+    /// Leave no robot in a snake's tail (the cells left of it up to a wall or the edge), as the editor leaves a
+    /// placed snake; a robot standing inside a tail is a level of its own kind.
+    /// </param>
+    public static string Build(IReadOnlyList<char> cells, bool walled, string title = "Generated", bool clearTails = false)
     {
         const int w = TilemapPainterCore.GridWidth, h = TilemapPainterCore.GridHeight;
         var g = new char[h, w];
@@ -38,6 +42,17 @@ public static class RandomLevelText
                 g[r - 1, c] = '0';
                 g[r - 1, c + 1] = '0';
             }
+        if (clearTails)
+            for (int r = 0; r < h; r++)
+                for (int c = w - 1; c >= 0; c--)
+                {
+                    if (g[r, c] != '8') continue;
+                    for (int t = c - 1; t >= 0 && g[r, t] != '1'; t--)
+                    {
+                        if (claimed[r, t]) ClearBig(g, claimed, r, t);
+                        g[r, t] = '0';
+                    }
+                }
         var sb = new StringBuilder(VemkaLevel.TitlePrefix).Append(title).Append("\nby Generator\n");
         for (int r = 0; r < h; r++)
         {
@@ -45,6 +60,20 @@ public static class RandomLevelText
             sb.Append('\n');
         }
         return sb.ToString();
+    }
+
+    /// <summary>Removes the 2 x 2 robot that covers a cell.</summary>
+    static void ClearBig(char[,] g, bool[,] claimed, int r, int c)
+    {
+        int h = g.GetLength(0), w = g.GetLength(1);
+        for (int r0 = r; r0 <= Math.Min(r + 1, h - 1); r0++)
+            for (int c0 = Math.Max(c - 1, 0); c0 <= c; c0++)
+            {
+                if (BigCodes.IndexOf(g[r0, c0]) < 0 || r0 - 1 > r || c0 + 1 < c) continue;
+                g[r0, c0] = '0';
+                claimed[r0, c0] = claimed[r0, c0 + 1] = claimed[r0 - 1, c0] = claimed[r0 - 1, c0 + 1] = false;
+                return;
+            }
     }
 
     /// <summary>A random field: walls and robots at the given shares (0..1), every robot kind alike.</summary>

@@ -163,7 +163,9 @@ public sealed class FileKeyValueStore
         }
         catch (Exception e)
         {
-            Log.Error($"Level store {fileName} could not be written: {e.Message}");
+            // Once per run of failures: a store that cannot be written is tried again on every change and flush,
+            // and a line each time filled the log (on a full disk, the log's own disk).
+            if (!SaveFailureNotice.isFailing(fileName)) Log.Error($"Level store {fileName} could not be written: {e.Message}");
             SaveFailureNotice.Failed(fileName);
         }
     }

@@ -208,6 +208,21 @@ public class FileKeyValueStoreTests : StoreTestBase
     }
 
     [Fact]
+    public void A_store_that_keeps_failing_to_write_is_logged_once_until_a_write_succeeds()
+    {
+        AtomicFile.beforeRename = (temp, target) => throw new IOException("No space left on device");
+        for (int i = 0; i < 5; i++) Store.SetString("a", "v" + i);
+        Assert.Single(logs, l => l.level == LogLevel.Error && l.message.Contains("could not be written"));
+
+        AtomicFile.beforeRename = null;
+        Store.SetString("a", "ok");
+        AtomicFile.beforeRename = (temp, target) => throw new IOException("No space left on device");
+        Store.SetString("a", "again");
+        AtomicFile.beforeRename = null;
+        Assert.Equal(2, logs.Count(l => l.level == LogLevel.Error && l.message.Contains("could not be written")));
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_crash_does_not_disturb_the_next_run()
     {
         Store.SetString("a", "old");
