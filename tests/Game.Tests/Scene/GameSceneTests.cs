@@ -22,7 +22,8 @@ public class GameSceneTests : GameSceneTestBase
         Assert.Same(flusher, StoreFlushListener.InstanceOf<GeneralPrefsQuitListener>());
         Assert.Single(Scene.active.FindObjectsOfType<GeneralPrefsQuitListener>());
         Assert.Single(Scene.active.FindObjectsOfType<UserLevelsPrefsQuiteListener>());
-        Assert.Empty(Scene.active.FindObjectsOfType<TextLabel>());
+        // The title card went with the boot scene (the capture's own tag is the game scene's only world text).
+        Assert.DoesNotContain(Scene.active.FindObjectsOfType<TextLabel>(), l => l.text == GameInfo.Title);
         // The game opens on its start page; no level is built until one is asked for.
         Assert.Equal("startMenu", ShownPage());
         Assert.Null(MainCell());

@@ -8,6 +8,7 @@ public class AutoHideTests : MenuTestBase
     UIMovement _panel = null!;
     UIManager _manager = null!;
     InputField _field = null!;
+    GameObject _shade = null!;
 
     void BuildScene()
     {
@@ -27,6 +28,8 @@ public class AutoHideTests : MenuTestBase
             (_panel._interfaceTransform, _panel._finalIT, _panel._initIT) = (panelGo.transform, shown, hidden);
             _field = DefaultControls.CreateInputField(canvas.transform);
             _panel.inputFieldsToKeepInterfaceOn.Add(_field);
+            _shade = new GameObject("shade");
+            _panel._onlyShowWhenVisible.Add(_shade);
             _manager = managerGo.AddComponent<UIManager>();
         });
         Input.SetMousePosition(new Vector2(1500, 900));   // top right: outside the keep-on rectangle
@@ -104,5 +107,74 @@ public class AutoHideTests : MenuTestBase
         _panel.locked = true;
         Seconds(5f);
         Assert.True(_panel.interfaceVisible);
+    }
+
+    // The keep-on rectangle's edges on a 1920x1080 screen: x in (0, 0.68 w], the height from the top in
+    // (0.55 h, h), that is y from the bottom in (0, 486).
+    [Theory]
+    [InlineData(0f, 100f, false)]       // the left edge itself is outside
+    [InlineData(1f, 100f, true)]
+    [InlineData(1305.6f, 100f, true)]   // the right edge is inside
+    [InlineData(1306f, 100f, false)]
+    [InlineData(600f, 485f, true)]
+    [InlineData(600f, 486f, false)]     // 594 from the top: the top edge is outside
+    [InlineData(600f, 0f, false)]       // the bottom row is outside
+    [InlineData(600f, 1f, true)]
+    public void The_keep_on_rectangle_counts_its_height_from_the_top_edge(float x, float y, bool shown)
+    {
+        BuildScene();
+        Input.SetMousePosition(new Vector2(x, y));
+        Frame();
+        Seconds(5f);
+        Assert.Equal(shown, _panel.interfaceVisible);
+    }
+
+    [Fact]
+    public void A_slide_eases_in_and_out_and_the_shade_and_the_cursor_follow()
+    {
+        BuildScene();
+        Assert.False(Cursor.visible);                  // hidden from the start
+        Assert.True(_shade.activeSelf);
+        Seconds(4f);
+        Assert.False(_panel.interfaceVisible);
+        Assert.False(_shade.activeSelf);
+        Assert.Equal(-1000f, _panel._interfaceTransform!.position.y, 3);
+        Assert.False(Cursor.visible);                  // a resting mouse never shows it
+
+        Input.SetMousePosition(new Vector2(1520, 900));
+        Frame();                                       // the slide's first step puts it at its start
+        Assert.True(Cursor.visible);
+        Assert.True(_shade.activeSelf);
+        // 0.5 s slides at 64 frames a second: a quarter, half and three quarters of the way in time.
+        foreach (var (frames, s) in new[] { (8, 0.15625f), (8, 0.5f), (8, 0.84375f), (8, 1f) })
+        {
+            Frame(frames);
+            Assert.Equal(-1000f + 1000f * s, _panel._interfaceTransform.position.y, 2);
+        }
+    }
+
+    [Fact]
+    public void A_locked_panel_ignores_a_request_and_one_that_reverses_mid_slide_goes_back_from_where_it_is()
+    {
+        BuildScene();
+        _panel.locked = true;
+        _panel.SetInterfaceVisibility(false);
+        Frame();
+        Assert.True(_panel.interfaceVisible);
+        Assert.Equal(0f, _panel._interfaceTransform!.position.y, 3);
+
+        _panel.locked = false;
+        for (int i = 0; i < 64 * 4 && _panel.interfaceVisible; i++) Frame();
+        Assert.True(Time.time > 3f);                   // hides only after three seconds of game time
+        Assert.False(_panel.interfaceVisible);
+        Frame(16);                                     // half way down in time: s = 0.5
+        float midway = _panel._interfaceTransform.position.y;
+        Assert.Equal(-500f, midway, 0);
+        Input.SetMousePosition(new Vector2(1520, 900));
+        Frame();
+        Assert.True(_panel.interfaceVisible);
+        Assert.Equal(midway, _panel._interfaceTransform.position.y, 0);
+        Frame(32);
+        Assert.Equal(0f, _panel._interfaceTransform.position.y, 3);
     }
 }

@@ -10,6 +10,8 @@ public static class SceneCamera
         go.transform.position = new Vector3(LevelPlayArea.AreaCentre.x, LevelPlayArea.AreaCentre.y, Depth);
         var cam = go.AddComponent<Camera>();
         cam.backgroundColor = ArtPalette.Background;
+        // What only the capture should film stays out of the player's view.
+        cam.cullingMask &= ~(1 << SharePropsBuilder.PixoLayer);
         go.AddComponent<CameraLevelFit>();
         return cam;
     }

@@ -6,6 +6,7 @@ namespace Fernwick.Pixostaff;
 public class Pixostaff : MonoBehaviour
 {
     public PixostaffRecordPreviewController? controller;
+    public PixostaffStandbyMode? standbyMode;
     bool _wired;
 
     public override void OnEnable()
@@ -37,4 +38,12 @@ public class Pixostaff : MonoBehaviour
     public void RecordAGif() => controller?.RecordAndPreviewOnSameScreen();
     public void DeleteRecording() => controller?.ScrapRecordingAndShowCamera();
     public void TweetIt() => PixostaffTweeter.instance?.OnTweetButtonClicked();
+
+    /// <summary>Picks the device up and lets it go, as a hand would to wake it.</summary>
+    public void PretendWakeup()
+    {
+        var standby = standbyMode ??= GetComponent<PixostaffStandbyMode>();
+        standby?.Grab();
+        standby?.Ungrab();
+    }
 }

@@ -33,6 +33,8 @@ public static class ShareScene
         public SharePanelBuilder.Controls controls = null!;
         /// <summary>Slides the panel away on the recording page while the mouse rests.</summary>
         public UIMovement? autoHide;
+        /// <summary>The capture device beside the preview.</summary>
+        public SharePropsBuilder.Device props = null!;
     }
 
     public static Parts? built { get => PerEngineNow.built; private set => PerEngineNow.built = value; }
@@ -55,6 +57,7 @@ public static class ShareScene
             BuildRig(p);
             p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
             p.controls = SharePanelBuilder.Build(canvasRoot, p);
+            p.props = SharePropsBuilder.Build(p, p.controls);
             if (recordPage != null) p.autoHide = SharePanelBuilder.AddAutoHide(recordPage, p.controls);
             p.menu = p.controls.menu;
             p.menu.gameObject.SetActive(false);
