@@ -118,7 +118,15 @@ public class ShareWindowTests
         Thread.Sleep(1200);
         w.Shot("share-3-countdown.png");
         w.Expect("[Pixostaff] File saved after", "the recording was not saved", 40);
+        // Filming the level is a trip from the editor, not a way out of it: the panel is still open on its return.
+        w.Expect(MenuEditorUtility.LogPrefix + "Back from recording ", "the recording did not come back to the editor", 40);
+        Thread.Sleep(500);
         w.Shot("share-4-preview.png");
+        int copies = game.output.Split('\n').Count(l => l.Contains("[Share] " + ShareMenu.CopiedMessage));
+        w.Click(-700, -220); // Copy, on the panel still open
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(20)
+             && game.output.Split('\n').Count(l => l.Contains("[Share] " + ShareMenu.CopiedMessage)) == copies;) Thread.Sleep(100);
+        Assert.True(game.output.Split('\n').Count(l => l.Contains("[Share] " + ShareMenu.CopiedMessage)) > copies, "the panel was not open after the recording");
         var gifs = Directory.GetFiles(Path.Combine(docs, "Fernwick", "Rallyhop"), "RallyhopGif *.gif");
         var path = Assert.Single(gifs);
         using (var gif = SixLabors.ImageSharp.Image.Load<Rgba32>(path))

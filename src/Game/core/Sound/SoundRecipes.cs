@@ -78,9 +78,28 @@ public static class SoundRecipes
 
         // Sharing and capture
         ["countdown"] = () => new[] { new Tone(Wave.Sine, 880, 880, 0.08f, 0.25f, decay: 0.05f) },
-        ["shutter"] = () => new[] { new Tone(Wave.Noise, 6000, 2000, 0.07f, 0.25f, decay: 0.02f) },
+        // One second of it, played as a loop for as long as the recording runs.
+        ["recording"] = () => FilmTicks(1f, 15),
+        // The shutter's two halves: the blade opening, then closing a little lower.
+        ["shutter"] = () => new[]
+        {
+            new Tone(Wave.Noise, 6000, 2000, 0.05f, 0.28f, decay: 0.015f),
+            new Tone(Wave.Noise, 4200, 1500, 0.06f, 0.22f, decay: 0.02f, at: 0.07f),
+        },
+        ["recordConfirm"] = () => Arpeggio(Wave.Triangle, 0.07f, 0.26f, 0.2f, C6, E6),
+        ["cameraReset"] = () => new[] { new Tone(Wave.Triangle, 760, 520, 0.06f, 0.2f, decay: 0.03f) },
         ["success"] = () => Arpeggio(Wave.Triangle, 0.06f, 0.28f, 0.16f, G5, C6),
+        // Two quick rising chirps: the post went out.
+        ["tweetPosted"] = () => new[]
+        {
+            new Tone(Wave.Sine, 1900, 2900, 0.07f, 0.22f, decay: 0.05f),
+            new Tone(Wave.Sine, 2100, 3300, 0.08f, 0.22f, decay: 0.05f, at: 0.11f),
+            new Tone(Wave.Triangle, C6, C6, 0.2f, 0.14f, decay: 0.1f, at: 0.2f),
+        },
         ["error"] = () => Arpeggio(Wave.Square, 0.08f, 0.1f, 0.14f, E5, C5),
+        ["shareCelebrate"] = () => Concat(
+            Arpeggio(Wave.Triangle, 0.055f, 0.26f, 0.3f, C5, E5, G5, C6, E6),
+            new[] { new Tone(Wave.Noise, 7000, 9000, 0.25f, 0.06f, decay: 0.1f, at: 0.22f) }),
 
         // The shared table's own default name
         ["Boop"] = () => new[] { new Tone(Wave.Sine, 660, 620, 0.06f, 0.3f, decay: 0.03f) },
@@ -95,4 +114,14 @@ public static class SoundRecipes
         => _recipes.TryGetValue(name, out var recipe) ? SoundSynth.Render(recipe()) : null;
 
     static Tone[] Concat(Tone[] a, Tone[] b) => a.Concat(b).ToArray();
+
+    /// <summary>A soft tick at every filmed frame, padded with silence to exactly <paramref name="seconds"/>, so it loops in step.</summary>
+    static Tone[] FilmTicks(float seconds, int perSecond)
+    {
+        int n = (int)(seconds * perSecond);
+        var tones = new Tone[n + 1];
+        for (int i = 0; i < n; i++) tones[i] = new Tone(Wave.Noise, 3500, 3000, 0.014f, 0.12f, decay: 0.006f, at: i / (float)perSecond);
+        tones[n] = new Tone(Wave.Sine, 0, 0, seconds, 0f);
+        return tones;
+    }
 }

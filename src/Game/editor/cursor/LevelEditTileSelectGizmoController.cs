@@ -105,7 +105,8 @@ public partial class LevelEditTileSelectGizmoController : MonoBehaviour
     public void SetActive(bool active)
     {
         var source = lastSource;
-        if (!active || levelIsPlaying)
+        // An inhibited cursor stays off whoever asks for it (an explanation shown over the level holds it off).
+        if (!active || levelIsPlaying || inhibited)
         {
             SetTilePreviewRenderer(false);
             isActive = false;

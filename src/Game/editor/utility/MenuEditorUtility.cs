@@ -63,8 +63,21 @@ public partial class MenuEditorUtility : MonoBehaviour
 
     public override void Awake() => Hide(0, false);
 
+    /// <summary>
+    /// The share panel's Record GIF films the live level on the recording page and then comes back here: a trip that
+    /// is not a way out of the editor, so the baseline, the unsaved changes, the open panel and a win in test play stay.
+    /// </summary>
+    bool _awayRecording;
+
+    static bool recordingPageOpening => MenuUI.instance is { } m && m.tweetAutoRecordMode != null && m.CurrentMenu == m.tweetAutoRecordMode;
+
     public override void OnEnable()
     {
+        if (_awayRecording)
+        {
+            BackFromRecording();
+            return;
+        }
         if (levelIsWinnable)
         {
             PerEngineNow.OnWinEditorLevel?.Invoke(oldVemkaLevel);
@@ -97,11 +110,50 @@ public partial class MenuEditorUtility : MonoBehaviour
     {
         RemoveListeners();
         StopSlide();
-        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
         dialog?.Hide();
+        GlobalSignals.OnEditorPlacementOrErase.Unsubscribe(OnEditorPlacement);
+        if (recordingPageOpening)
+        {
+            _awayRecording = true;
+            MenuUI.OnPageChanged += WhileAwayRecording;
+            return;
+        }
+        Leave();
+    }
+
+    /// <summary>What leaving the editor page does: unsaved changes and a win in test play are thrown away.</summary>
+    void Leave()
+    {
+        if (shareMenu != null) shareMenu.gameObject.SetActive(false);
         levelIsWinnable = false;
         OnRevertClick();
-        GlobalSignals.OnEditorPlacementOrErase.Unsubscribe(OnEditorPlacement);
+    }
+
+    /// <summary>A page other than the editor opened after the recording page: the trip did leave the editor after all.</summary>
+    void WhileAwayRecording(GameObject? page)
+    {
+        var m = MenuUI.instance;
+        if (m == null || page == m.tweetAutoRecordMode || page == m.editMode) return;
+        MenuUI.OnPageChanged -= WhileAwayRecording;
+        _awayRecording = false;
+        Leave();
+    }
+
+    /// <summary>
+    /// The recording built the share panel's text as the live level: the same level when the field was left alone,
+    /// else a pasted one, which then counts as an unsaved change of the baseline (and so is not tweetable).
+    /// </summary>
+    void BackFromRecording()
+    {
+        _awayRecording = false;
+        MenuUI.OnPageChanged -= WhileAwayRecording;
+        AddListeners();
+        if (WinMan.instance != null) WinMan.instance.isEditorPlayMode = false;
+        var lm = LevelMan.instance;
+        if (lm != null && levelNameInput != null && levelNameInput.text != lm.curLevelName) levelNameInput.text = lm.curLevelName;
+        CheckForLevelChanges();
+        GlobalSignals.OnEditorPlacementOrErase.Subscribe(OnEditorPlacement);
+        Log.Info(LogPrefix + "Back from recording " + oldVemkaLevel.levelName + (levelIsWinnable ? ", won in test play" : ""), this);
     }
 
     /// <summary>Each button with its handler, registered while the menu is shown.</summary>

@@ -70,6 +70,7 @@ public static class GameScene
         OnlineServicesScene.Build(p.menus);
         PlacedPartsScene.Build(p);
         (p.worldMap, p.myLevels) = WorldMapSceneSetup.Build(p.canvas.transform, p.menus);
+        p.myLevels.levels.shareMenu = p.share.menu;
         // Messages stay over every panel, the world map's included.
         p.menus.toasts.transform.SetAsLastSibling();
 

@@ -1,6 +1,6 @@
 /// <summary>
 /// Builds the player's levels page: a paged grid of level cells (the make-new cell first), the page buttons and
-/// label, the details card with play, remix and delete, the delete confirmation, and the ways back.
+/// label, the details card with play, remix, delete and share, the delete confirmation, and the ways back.
 /// </summary>
 public static class MyLevelsScene
 {
@@ -14,6 +14,8 @@ public static class MyLevelsScene
     public const int CellsPerPage = 6;
     public const string NewLevelLabel = "+ New Level";
     public static readonly Color CellColour = new(0.17f, 0.18f, 0.27f, 1f);
+    /// <summary>On the details card, right of the best moves, above Delete.</summary>
+    public static readonly Vector2 ShareButtonAt = new(250, -190);
 
     public sealed class Parts
     {
@@ -85,6 +87,7 @@ public static class MyLevelsScene
             close.rectTransform.sizeDelta = new Vector2(84, 84);
             close.onClick.AddListener(() => card.gameObject.SetActive(false));
             card.gameObject.AddComponent<UiCloseViaKey>();
+            levels.shareButton = LevelCardScene.CardButton(card.transform, "Share", "Details Share", ShareButtonAt);
             var guard = page.AddComponent<MultipleFakePressesHelper>();
             guard.fakePressToDisable = backKey;
             guard.objectToTrack = card;

@@ -1,6 +1,7 @@
 /// <summary>
 /// The share panel's one-time explanation: shown the first time the panel opens, counted as seen once it has
-/// been closed or hidden with the panel. While it shows, the editor's grid cursor is off.
+/// been closed or hidden with the panel. While it shows, the editor's grid cursor is off: its ghost tile would
+/// otherwise follow the pointer over the level under the explanation.
 /// </summary>
 public class EnableShareTutorialOnce : MonoBehaviour
 {
@@ -8,6 +9,9 @@ public class EnableShareTutorialOnce : MonoBehaviour
 
     public bool debug;
     public LevelEditTileSelectGizmoController? gizmoController;
+
+    // The share panel is built before the editor, so the cursor may not exist yet when this wakes.
+    LevelEditTileSelectGizmoController? cursor => gizmoController.IsAlive() ? gizmoController : gizmoController = LevelEditTileSelectGizmoController.instance;
 
     public override void Awake() => gizmoController ??= Scene.active?.FindObjectOfType<LevelEditTileSelectGizmoController>(true);
 
@@ -26,8 +30,17 @@ public class EnableShareTutorialOnce : MonoBehaviour
 
     void HideCursor()
     {
-        if (gizmoController.IsAlive()) gizmoController!.isActive = false;
+        var c = cursor;
+        if (c == null) return;
+        c.SetActive(false);
+        c.SetRobotPreview(false, null);
+        // Held off while the explanation shows: the cursor would switch itself on again under a resting pointer.
+        c.Inhibit(this);
     }
 
-    public override void OnDisable() => LevelStores.general.SetInt(SeenKey, 1);
+    public override void OnDisable()
+    {
+        cursor?.UnInhibit(this);
+        LevelStores.general.SetInt(SeenKey, 1);
+    }
 }

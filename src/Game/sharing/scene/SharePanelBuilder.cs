@@ -182,6 +182,7 @@ public static class SharePanelBuilder
         c.tweet = MakeButton(panel, "Tweet", "Share Tweet", new Vector2(610, -90), WideButtonSize);
         var tweetButton = c.tweet.gameObject.AddComponent<TwitterTweetButton>();
         tweetButton.button = c.tweet;
+        tweetButton.soundCannotTweetYet = GameSceneSounds.Add(parts.tweeter.transform, "Sound Cannot Tweet Yet", "error");
         var explanation = Label(panel, TweetExplanation, "Tweet Explanation", new Vector2(430, -175), new Vector2(760, 50), 30, title);
 
         // Sign-in row: the status and log-out, the sign-in button, the PIN panel.

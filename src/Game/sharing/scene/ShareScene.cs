@@ -3,7 +3,7 @@ using Fernwick.Pixostaff;
 /// <summary>
 /// Builds the sharing kit into the game scene: the sign-in controller, the capture rig (a camera on the level
 /// area drawing into a read-back render texture, the recorder, the record-preview controller, the saver and
-/// the tweeter), the card recorder, and the share panel under the canvas, hidden until an owner opens it.
+/// the tweeter), the card recorder with the level card it films, and the share panel under the canvas, hidden until an owner opens it.
 /// </summary>
 public static class ShareScene
 {
@@ -56,6 +56,7 @@ public static class ShareScene
 
             BuildRig(p);
             p.cardRecorder = new GameObject("[GifRecordManager]").AddComponent<GifRecordManager>();
+            GifCardScene.Build(p.cardRecorder, p.captureCamera);
             p.controls = SharePanelBuilder.Build(canvasRoot, p);
             p.props = SharePropsBuilder.Build(p, p.controls);
             if (recordPage != null) p.autoHide = SharePanelBuilder.AddAutoHide(recordPage, p.controls);
@@ -89,7 +90,7 @@ public static class ShareScene
         p.controller.recorder = p.recorder;
         // A level is not mirrored: it is shown as it is played.
         p.controller.doMirrorStuff = false;
-        rig.AddComponent<PixostaffSounds>();
+        AddSounds(rig, rig.AddComponent<PixostaffSounds>(), p.controller);
         rig.AddComponent<Pixostaff>().controller = p.controller;
         p.saver = rig.AddComponent<PixostaffRecordingSaver>();
         p.saver.gifRecorder = p.recorder;
@@ -100,5 +101,19 @@ public static class ShareScene
         p.tweeter.saver = p.saver;
         p.tweeter.twitterController = p.twitter;
         p.controller.tweeter = p.tweeter;
+        p.tweeter.tweetSuccessSound = GameSceneSounds.Add(rig.transform, "Sound Tweet Posted", "tweetPosted");
+        p.tweeter.soundCannotTweet = GameSceneSounds.Add(rig.transform, "Sound Cannot Tweet", "error");
+    }
+
+    /// <summary>The countdown beeps, the ticking while frames are taken, the shutter and confirmation, the camera coming back.</summary>
+    static void AddSounds(GameObject rig, PixostaffSounds sounds, PixostaffRecordPreviewController controller)
+    {
+        sounds.countDownClip = GameSceneSounds.Add(rig.transform, "Sound Countdown", "countdown");
+        sounds.recording = GameSceneSounds.Add(rig.transform, "Sound Recording", "recording");
+        // One second of ticks, for as long as the recording runs.
+        sounds.recording.audio!.loop = true;
+        sounds.photoDone = GameSceneSounds.Add(rig.transform, "Sound Shutter", "shutter");
+        sounds.recordingConfirm = GameSceneSounds.Add(rig.transform, "Sound Recording Confirm", "recordConfirm");
+        controller.resetCameraSound = GameSceneSounds.Add(rig.transform, "Sound Camera Reset", "cameraReset");
     }
 }

@@ -12,6 +12,8 @@ public class WorldMapLevelDisplay : MonoBehaviour
     public bool redrawBgTilesBasedOnLevel;
     public TileBase? blackTile;
     public bool showRobotsToo = true;
+    /// <summary>All robots in one go rather than one a frame: a card that is filmed must show the whole level at once.</summary>
+    public bool spawnRobotsAtOnce;
     /// <summary>The camera that draws the preview tilemap into the card; it runs only while the preview is shown.</summary>
     public Camera? previewCamera;
 
@@ -44,7 +46,7 @@ public class WorldMapLevelDisplay : MonoBehaviour
         string text = level.GetLevelString(false);
         TilemapPainterCore.DeserializeToTilemap(map, text, false, true, OriginX, OriginY);
         var menu = MenuUI.instance;
-        bool editMode = menu != null && menu.CurrentMenu != null && menu.CurrentMenu == menu.editMode;
+        bool editMode = spawnRobotsAtOnce || (menu != null && menu.CurrentMenu != null && menu.CurrentMenu == menu.editMode);
         if (showRobotsToo)
         {
             if (loadingPanel != null) loadingPanel.gameObject.SetActive(true);

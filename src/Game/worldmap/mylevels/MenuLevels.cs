@@ -28,6 +28,9 @@ public class MenuLevels : MonoBehaviour
     public bool filterOnlyUserLevels = true;
     /// <summary>The page's focus giver: it is pointed at the first cell of every grid built, so keys land on the grid.</summary>
     public UISelectedOnSceneObjectEnable? pageFocus;
+    /// <summary>Opens the share menu for the details card's level.</summary>
+    public Button? shareButton;
+    public ShareMenu? shareMenu;
 
     public MenuMyLevelsDetails? detailsViewer => this.Own(ref _detailsViewer);
     public MenuLevelsDeleter? levelDeleter => this.Own(ref _levelDeleter);
@@ -39,6 +42,14 @@ public class MenuLevels : MonoBehaviour
         buttonNext3x3Page?.onClick.AddListener(NextPage);
         buttonPrev3x3Page?.onClick.AddListener(PrevPage);
         RefreshNextPrevButtonStatus();
+        shareButton?.onClick.AddListener(OnShareClick);
+        if (shareMenu != null)
+        {
+            shareMenu.OnUiDisabled += OnShareMenuDisabled;
+            shareMenu.OnUiEnabled += OnShareMenuEnabled;
+            // Closed while this page was away (during a recording): nobody here heard it.
+            if (!shareMenu.gameObject.activeSelf) OnShareMenuDisabled();
+        }
     }
 
     public override void OnDisable()
@@ -47,7 +58,33 @@ public class MenuLevels : MonoBehaviour
         if (levelDeleter != null) levelDeleter.OnReallyDeleteConfirmed -= OnDeleted;
         buttonNext3x3Page?.onClick.RemoveListener(NextPage);
         buttonPrev3x3Page?.onClick.RemoveListener(PrevPage);
+        shareButton?.onClick.RemoveListener(OnShareClick);
+        if (shareMenu == null) return;
+        // The panel lies over the page, not in it: it goes with the page, unless Record GIF is filming the level
+        // on the recording page and comes back here.
+        var pages = MenuUI.instance;
+        bool recording = pages != null && pages.tweetAutoRecordMode != null && pages.CurrentMenu == pages.tweetAutoRecordMode;
+        if (!recording && shareMenu.gameObject.activeSelf) shareMenu.gameObject.SetActive(false);
+        shareMenu.OnUiDisabled -= OnShareMenuDisabled;
+        shareMenu.OnUiEnabled -= OnShareMenuEnabled;
     }
+
+    MenuLevelLoader? detailsCard => detailsViewer?.detailsViewer;
+
+    public void OnShareClick()
+    {
+        if (shareMenu == null) return;
+        shareMenu.gameObject.SetActive(true);
+        shareMenu.SetTweetable(true);
+        var card = detailsCard;
+        if (card == null) return;
+        shareMenu.SetLevel(card.level);
+        card.InhibitLevelDisplay(this);
+    }
+
+    // The details card's preview is hidden while the share menu is open over it.
+    void OnShareMenuEnabled() => detailsCard?.InhibitLevelDisplay(this);
+    void OnShareMenuDisabled() => detailsCard?.UninhibitLevelDisplay(this);
 
     public void SetupAllLevels()
     {

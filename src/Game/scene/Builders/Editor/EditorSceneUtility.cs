@@ -72,7 +72,7 @@ public static partial class EditorScene
         u.showHideMover = RectTransform.Of(go);
         u.showPosition = RectTransform.Of(show);
         u.hidePosition = RectTransform.Of(hide);
-        u.shareTweetSound = GameSceneSounds.Add(go.transform, "Sound Share", "unlock");
+        u.shareTweetSound = GameSceneSounds.Add(go.transform, "Sound Share", "shareCelebrate");
         go.SetActive(true);
         return u;
     }
