@@ -81,14 +81,27 @@ public static class SharePanelBuilder
         "Win the level in test play, sign in, and Tweet posts it with its GIF.";
 
     /// <summary>The one-time explanation over the panel, with its own close button.</summary>
-    static void BuildTutorial(Transform panel)
+    static void BuildTutorial(Transform panel, Controls c)
     {
+        // Keys and pad: the panel focuses Copy, and the explanation over it, made later, takes the focus after it.
+        Focus(panel.gameObject, c.copy, MenuScene.FocusWaitFrames);
         var tutorial = DefaultControls.CreateImage(panel, "Share Tutorial", new Color(0.08f, 0.09f, 0.14f, 0.97f), PanelSize);
         var t = Label(tutorial.transform, TutorialText, "Tutorial Text", new Vector2(0, 80), new Vector2(1400, 500), 40, MenuScene.TitleColor);
         t.horizontalOverflow = HorizontalWrapMode.Wrap;
         var ok = MakeButton(tutorial.transform, "Got it", "Share Tutorial Close", new Vector2(0, -300), WideButtonSize);
-        ok.onClick.AddListener(() => tutorial.gameObject.SetActive(false));
+        ok.onClick.AddListener(() =>
+        {
+            tutorial.gameObject.SetActive(false);
+            EventSystem.current?.SetSelectedGameObject(c.copy.gameObject);
+        });
         tutorial.gameObject.AddComponent<EnableShareTutorialOnce>();
+        Focus(tutorial.gameObject, ok, MenuScene.FocusWaitFrames + 1);
+    }
+
+    static void Focus(GameObject page, Selectable first, int waitFrames)
+    {
+        var f = page.AddComponent<UISelectedOnSceneObjectEnable>();
+        (f.selectable, f.defaultOwnSelectable, f.waitFramesOnEnable) = (first, first, waitFrames);
     }
 
     /// <summary>
@@ -214,7 +227,7 @@ public static class SharePanelBuilder
         var signIn = panel.gameObject.AddComponent<TwitterSignInButton>();
         (signIn.activateDeactivateRoot, signIn.enterPinPanel, signIn.enterPinInputField, signIn.button) = (signInRoot, c.pinPanel, c.pin, c.signIn);
 
-        BuildTutorial(panel);
+        BuildTutorial(panel, c);
 
         var menu = root.AddComponent<ShareMenu>();
         (menu.shareCloseButton, menu.shareLoadButton, menu.shareCopyToClipboardButton, menu.sharePasteFromClipboardButton) = (c.close, c.load, c.copy, c.paste);
