@@ -32,8 +32,17 @@ sealed class InputReader
         if (problem != null) Log.Warning($"A click pressed and released within one frame may be missed: {problem}");
     }
 
+    readonly bool[] _mouseWasDown = new bool[3];
+
     // Both are asked every frame: the sticky query forgets the press it reported.
-    bool MouseDown(Rl.MouseButton b) => _sticky?.PressedSinceLastAsk((int)b) == true | IsMouseButtonDown(b);
+    bool MouseDown(Rl.MouseButton b)
+    {
+        bool sticky = _sticky?.PressedSinceLastAsk((int)b) == true;
+        bool down = IsMouseButtonDown(b);
+        bool result = StickyMouseButtons.Down(sticky, down, _mouseWasDown[(int)b], IsMouseButtonReleased(b));
+        _mouseWasDown[(int)b] = down;
+        return result;
+    }
 
     public void Read(GameArea area)
     {

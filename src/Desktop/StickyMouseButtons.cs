@@ -28,6 +28,14 @@ public sealed unsafe class StickyMouseButtons
     /// <summary>Down now, or pressed since the last ask (each ask forgets the press it reported).</summary>
     public bool PressedSinceLastAsk(int button) => _getMouseButton(_window, button) == Press;
 
+    /// <summary>
+    /// Whether a button counts as down this frame: as the library says, or for one frame when the sticky report
+    /// holds a press the library never saw (pressed and released between two frames). After a press the library
+    /// did see, the report is that same press: counting it again would hold the button a frame past its release.
+    /// </summary>
+    public static bool Down(bool stickyPress, bool libraryDown, bool libraryDownLastFrame, bool libraryReleased) =>
+        libraryDown || (stickyPress && !libraryDownLastFrame && !libraryReleased);
+
     /// <summary>Where the switch and the button query are in the loaded library, or why they were not found.</summary>
     public readonly record struct Located(IntPtr currentContext, IntPtr setInputMode, IntPtr getMouseButton, string? problem);
 

@@ -18,6 +18,18 @@ public class StickyMouseButtonsTests
         Assert.Equal(3, new[] { at.currentContext, at.setInputMode, at.getMouseButton }.Distinct().Count());
     }
 
+    [Theory]
+    // sticky press, library down now, library down last frame, library released now -> down
+    [InlineData(true, false, false, false, true)]    // pressed and released between two frames: one frame down
+    [InlineData(false, false, false, false, false)]  // nothing
+    [InlineData(true, true, false, false, true)]     // a press the library sees
+    [InlineData(true, true, true, false, true)]      // held
+    [InlineData(true, false, true, true, false)]     // released after a seen press: not held a frame longer
+    [InlineData(true, false, true, false, false)]    // the frame after such a release
+    [InlineData(true, false, false, true, false)]    // released now: the press was seen
+    public void A_sticky_press_counts_only_when_the_library_never_saw_it(bool sticky, bool down, bool wasDown, bool released, bool expected) =>
+        Assert.Equal(expected, StickyMouseButtons.Down(sticky, down, wasDown, released));
+
     [Fact]
     public void Files_that_are_not_such_a_library_name_nothing()
     {

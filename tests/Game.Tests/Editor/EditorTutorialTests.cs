@@ -32,6 +32,21 @@ public class EditorTutorialTests : EditorSceneTestBase
     }
 
     [Fact]
+    public void A_mouse_click_on_Got_it_closes_the_explanation_without_painting_the_cell_under_it()
+    {
+        OpenEditor(firstTime: true);
+        string[] before = Rows();
+        Canvas.ForceUpdateCanvases();
+        Input.SetMousePosition(ed.buttons["Editor Tutorial Close"].rectTransform.screenRect.center);
+        Frames(2);
+        MouseDown(true);
+        MouseDown(false);
+        Frames(3);
+        Assert.False(ed.tutorial.activeSelf);
+        Assert.Equal(before, Rows());
+    }
+
+    [Fact]
     public void Back_closes_the_explanation_and_leaves_the_editor_open()
     {
         OpenEditor(firstTime: true);

@@ -62,18 +62,21 @@ public class CapturePropsTests : GameSceneTestBase
             t => Assert.Equal(ArtPixostaff.ButtonPixels, t!.width));
     }
 
-    [Fact]
-    public void The_ring_turns_only_while_a_post_uploads_comes_to_rest_upright_and_fills_with_the_progress()
+    [Theory]
+    [InlineData("device", 20)]
+    [InlineData("tweet button", 16)]
+    public void The_ring_turns_only_while_a_post_uploads_comes_to_rest_upright_and_fills_with_the_progress(string which, int dotCount)
     {
         var t = _share.tweeter;
         t.enabled = false;
-        var ring = device.ring;
+        var ring = which == "device" ? device.ring : device.tweetFeedback.tweetProgressBar!.mat!;
+        Assert.Equal(dotCount, ring.dots.Count);
         t.tweetProgress = 0.5f;
         t.tweetRotation = true;
         Seconds(1f);
         Assert.InRange(ring.transform.localRotationZ, 130f, 140f);   // 135 degrees a second
         Assert.Equal(0.5f, ring.fill);
-        Assert.Equal(10, ring.dots.Count(d => d.enabled));          // the first half of the turn
+        Assert.Equal(dotCount / 2, ring.dots.Count(d => d.enabled)); // the first half of the turn
 
         t.tweetRotation = false;
         Frames(1);
@@ -81,12 +84,22 @@ public class CapturePropsTests : GameSceneTestBase
         Frames(30);
         Assert.Equal(0f, ring.transform.localRotationZ);
 
-        foreach (var (progress, dots) in new[] { (0f, 0), (0.025f, 0), (0.03f, 1), (0.99f, 20), (1.5f, 20), (-1f, 0) })
+        // A dot shows once the progress passes its middle.
+        float dot = 1f / dotCount;
+        foreach (var (progress, dots) in new[] { (0f, 0), (0.4f * dot, 0), (0.6f * dot, 1), (0.99f, dotCount), (1.5f, dotCount), (-1f, 0) })
         {
             t.tweetProgress = progress;
             Frames(1);
             Assert.Equal(dots, ring.dots.Count(d => d.enabled));
         }
+    }
+
+    [Fact]
+    public void The_panels_first_time_explanation_is_drawn_over_the_device()
+    {
+        var tutorial = _share.menu.GetComponentInChildren<EnableShareTutorialOnce>(true)!;
+        Assert.Same(tutorial.transform.parent, device.root.transform.parent);
+        Assert.True(device.root.transform.GetSiblingIndex() < tutorial.transform.GetSiblingIndex());
     }
 
     // Touch heights and presses against the two buttons' highlight and tint (1 and white at rest).

@@ -20,7 +20,7 @@ public class GridInvariantPropertyTests
     const float FrameDelta = 0.25f;
     const uint Stream = 5;
 
-    /// <summary>Every kind but the snake, whose tail still passes through robots, and the snail, whose squash is not always undone.</summary>
+    /// <summary>Every robot kind, snakes and snails included.</summary>
     const string Codes = RandomLevelText.RobotCodes;
 
     static Gen<char> Cell(int wallWeight, int robotWeight) => Gen.Frequency(

@@ -94,14 +94,7 @@ public class PixostaffButtonSetter : MonoBehaviour
                 PixostaffTweeter.TweetableStates.UploadingCancel => TweetButtonMode.UploadingCancel,
                 _ => TweetButtonMode.TweetInactive,
             });
-            if (progressRotate != null)
-            {
-                progressRotate.rotate = t.tweetRotation;
-                // The ring comes to rest upright, so the next post's progress starts at the top.
-                if (_wasRotating && !t.tweetRotation) progressRotate.transform.localRotationZ = 0f;
-            }
-            _wasRotating = t.tweetRotation;
-            progressBar?.SetAlphaCutoff(t.tweetProgress);
+            TweetIconFeedback.Follow(t, progressRotate, progressBar, ref _wasRotating);
         }
         Paint(recordButton, recordTint, recordHighlight);
         Paint(tweetButton, tweetTint, tweetHighlight);

@@ -28,6 +28,7 @@ public static class SharePropsBuilder
     static readonly Color BodyColor = new(0.24f, 0.26f, 0.34f, 1f);
     static readonly Color EdgeColor = new(0.09f, 0.1f, 0.15f, 1f);
     static readonly Color RingColor = new(0.55f, 0.8f, 1f, 1f);
+    static readonly Color ButtonRingColor = new(0.2f, 0.45f, 0.8f, 1f);
     static readonly Color LightColor = new(0.35f, 0.95f, 0.45f, 1f);
 
     public sealed class Device
@@ -46,6 +47,7 @@ public static class SharePropsBuilder
         public RawImage recordIcon = null!, tweetIcon = null!;
         public Transform flap = null!;
         public TextLabel captureTag = null!;
+        public TweetIconFeedback tweetFeedback = null!;
     }
 
     static Image Box(Transform parent, string name, Color color, Vector2 size, Vector2 pos, float corner = Image.DefaultCornerRadius)
@@ -144,7 +146,25 @@ public static class SharePropsBuilder
         d.fake.controller = parts.controller;
 
         d.captureTag = BuildCaptureTag(parts.captureCamera);
+        d.tweetFeedback = BuildTweetFeedback(parts, c.tweet);
+        // The panel's first-time explanation covers the whole panel, the device included.
+        var tutorial = c.panel.GetComponentInChildren<EnableShareTutorialOnce>(true);
+        if (tutorial != null && tutorial.transform.parent == root.parent) root.SetSiblingIndex(tutorial.transform.GetSiblingIndex());
         return d;
+    }
+
+    /// <summary>A small ring at the right end of the panel's Tweet button that fills and turns while a post goes out.</summary>
+    static TweetIconFeedback BuildTweetFeedback(ShareScene.Parts parts, Button tweet)
+    {
+        var ring = ProgressRing.Build(tweet.transform, "Tweet Button Progress Ring", 20, 16, 6, ButtonRingColor);
+        RectTransform.Of(ring.gameObject).anchoredPosition = new Vector2(SharePanelBuilder.WideButtonSize.x / 2 - 36, 0);
+        var bar = ring.gameObject.AddComponent<SetAlphaCutoffOnMaterial>();
+        bar.mat = ring;
+        var feedback = tweet.gameObject.AddComponent<TweetIconFeedback>();
+        (feedback.recordPreviewController, feedback.tweeter) = (parts.controller, parts.tweeter);
+        (feedback.tweetProgressBar, feedback.progressBarRotateRoot) = (bar, ring.gameObject.AddComponent<PixostaffProgressRotate>());
+        bar.SetAlphaCutoff(0f);
+        return feedback;
     }
 
     /// <summary>
