@@ -158,6 +158,7 @@ sealed class DesktopHost
             ScreenSettings.Apply();
             var area = GameArea.Fit(GetScreenWidth(), GetScreenHeight());
             Screen.SetSize(area.width, area.height);
+            Screen.SetAreaOrigin(area.x, area.y);
             Screen.SetFullScreenState(IsWindowFullscreen());
             TrackFocus();
             _input.Read(area);

@@ -36,6 +36,7 @@ public static class Screen
         public DisplayMode[] resolutions = { new(DefaultWidth, DefaultHeight) };
         public bool fullScreen;
         public ScreenRequest? request;
+        public Vector2Int areaOrigin;
     }
 
     static State S => HostLocal<State>.value;
@@ -47,6 +48,12 @@ public static class Screen
     public static DisplayMode currentResolution { get => S.currentResolution; private set => S.currentResolution = value; }
     /// <summary>Modes the game may offer; the host fills it.</summary>
     public static DisplayMode[] resolutions { get => S.resolutions; private set => S.resolutions = value; }
+
+    /// <summary>
+    /// Where the game area's top-left corner sits in the window, in window pixels (the width of the bar at the left and
+    /// the height of the bar above); zero when the area fills the window. Only what reports window positions needs it.
+    /// </summary>
+    public static Vector2Int areaOrigin { get => S.areaOrigin; private set => S.areaOrigin = value; }
 
     static ref bool _fullScreen => ref S.fullScreen;
     static ref ScreenRequest? _request => ref S.request;
@@ -88,6 +95,8 @@ public static class Screen
         width = Math.Max(1, w);
         height = Math.Max(1, h);
     }
+
+    public static void SetAreaOrigin(int x, int y) => areaOrigin = new Vector2Int(Math.Max(0, x), Math.Max(0, y));
 
     public static void SetFullScreenState(bool on) => _fullScreen = on;
 

@@ -40,7 +40,8 @@ public class StepCounterViewer : MonoBehaviour
         SetLabel(prefix + steps.ToString(CultureInfo.InvariantCulture) + suffix);
     }
 
-    public void OnResetLevel() => SetLabel("0");
+    // A reset reads like any other count of zero: a bare "0" under the move label looked like a different display.
+    public void OnResetLevel() => SetLabel(prefix + "0" + suffix);
 
     void SetLabel(string value)
     {

@@ -87,14 +87,15 @@ public class UnlockableComponent : MonoBehaviour
 
     public void EditorOnlyUnlock() => Unlock();
 
-    /// <summary>Sets the locked flag from the entry's record; Won and None leave it as it is.</summary>
+    /// <summary>Sets the locked flag from the entry's record; None leaves it as it is. A won level is never locked
+    /// (the unlock-all cheat wins locked levels at once, with no unlock between).</summary>
     public void SetLockedFeedbackFromLevelData()
     {
         var entry = worldMapLevelComponent;
         var a = anim;
         if (entry == null || a == null) return;
         if (entry.level.winStatus == VemkaLevelWinStatus.LockedLevel) a.SetBool(boolLevelIsLocked, true);
-        else if (entry.level.winStatus == VemkaLevelWinStatus.Unlocked) a.SetBool(boolLevelIsLocked, false);
+        else if (entry.level.winStatus is VemkaLevelWinStatus.Unlocked or VemkaLevelWinStatus.Won) a.SetBool(boolLevelIsLocked, false);
     }
 
     void FirstUnlockAnimation()

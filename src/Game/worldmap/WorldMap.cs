@@ -40,6 +40,8 @@ public class WorldMap : MonoBehaviour
             entry.level.winMoves = 1;
             entry.level.winStatus = VemkaLevelWinStatus.Won;
             LevelDatabase.SaveLevel(entry.level.levelName, entry.level, true);
+            // A page in view drops its padlocks at once.
+            entry.GetComponentInChildren<UnlockableComponent>(true)?.SetLockedFeedbackFromLevelData();
         }
     }
 

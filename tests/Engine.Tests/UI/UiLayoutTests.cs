@@ -158,6 +158,23 @@ public class UiLayoutTests : UiTestBase
         t.text = "supercalifragilistic";
         Assert.All(t.GetLayout().lines, l => Assert.True(l.width <= 200));
 
+        // A joined name too wide for a line breaks where one of its parts starts, not inside a part.
+        foreach (var (text, expected) in new[]
+        {
+            ("AntiGravLeft", new[] { "AntiGrav", "Left" }),
+            ("FlyingReverse", new[] { "Flying", "Reverse" }),
+            ("AntiGravUp", new[] { "AntiGravUp" }),
+            ("OneTwoThreeFour", new[] { "OneTwo", "ThreeFour" }),
+            ("supercalifragilistic", new[] { "supercalif", "ragilistic" }),
+        })
+        {
+            t.text = text;
+            t.rectTransform.sizeDelta = new Vector2(120, 100);
+            layout = t.GetLayout();
+            Assert.Equal(expected, layout.lines.Select(l => l.Text(layout.shownText)));
+        }
+        t.rectTransform.sizeDelta = new Vector2(200, 100);
+
         t.horizontalOverflow = HorizontalWrapMode.Overflow;
         t.text = "aaaa bbbb cccc dddd\nee";
         Assert.Equal(2, t.GetLayout().lines.Count);

@@ -7,13 +7,18 @@ public class StepCounterLabelTests : GameSceneTestBase
     static string Label() => MenuUI.instance!.playMode!.GetComponentInChildren<StepCounterViewer>()!.text!.text;
 
     [Fact]
-    public void A_new_start_of_play_shows_no_moves_instead_of_the_last_count()
+    public void A_reset_and_a_new_start_of_play_show_no_moves_with_the_label_instead_of_the_last_count()
     {
         PlayDefaultLevel();
         Assert.Equal("Moves: 0", Label());
         Press(KeyCode.RightArrow);
         Press(KeyCode.RightArrow);
         Assert.Equal("Moves: 2", Label());
+        Tap(KeyCode.R);
+        Settle();
+        Assert.Equal("Moves: 0", Label());
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.RightArrow);
 
         // Pause, Give Up (to the world map), then the level again.
         Tap(KeyCode.Escape);

@@ -71,18 +71,6 @@ public class AutoHideTests : MenuTestBase
         Assert.False(_panel.interfaceVisible);
     }
 
-    [Theory]
-    [InlineData(5f, 5f, true)]          // bottom left: inside the default rectangle
-    [InlineData(1915f, 1075f, false)]   // top right
-    public void A_resting_pointer_over_the_lower_left_keeps_the_panel_shown(float x, float y, bool shown)
-    {
-        BuildScene();
-        Input.SetMousePosition(new Vector2(x, y));
-        Frame();
-        Seconds(5f);
-        Assert.Equal(shown, _panel.interfaceVisible);
-    }
-
     [Fact]
     public void A_focused_field_keeps_the_panel_shown_while_the_mouse_rests()
     {
@@ -112,6 +100,8 @@ public class AutoHideTests : MenuTestBase
     // The keep-on rectangle's edges on a 1920x1080 screen: x in (0, 0.68 w], the height from the top in
     // (0.55 h, h), that is y from the bottom in (0, 486).
     [Theory]
+    [InlineData(5f, 5f, true)]          // bottom left: a resting pointer there keeps the panel shown
+    [InlineData(1915f, 1075f, false)]   // top right
     [InlineData(0f, 100f, false)]       // the left edge itself is outside
     [InlineData(1f, 100f, true)]
     [InlineData(1305.6f, 100f, true)]   // the right edge is inside

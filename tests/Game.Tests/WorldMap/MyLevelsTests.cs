@@ -51,6 +51,35 @@ public class MyLevelsTests : WorldMapSceneTestBase
     }
 
     [Fact]
+    public void Opened_by_keys_the_page_focuses_its_first_cell_on_every_page()
+    {
+        foreach (var n in new[] { "B1", "B2", "B3", "B4", "B5", "B6" }) SaveOwn(n);
+        Menu.SetPage(Menu.mainMenu);
+        Frames(2);
+        Tap(KeyCode.DownArrow);   // the first key only brings the focus to Play
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal("My Levels", EventSystem.current!.currentSelectedGameObject?.name);
+        Tap(KeyCode.Return);
+        Frames(3);
+        Assert.Equal("myLevels", ShownPage());
+        var selected = EventSystem.current!.currentSelectedGameObject;
+        Assert.NotNull(selected);
+        Assert.Same(Levels.makeNewLevelSpawnedBeginning!.GetComponentInChildren<Button>()!.gameObject, selected);
+
+        // The next-page button pressed by keys hides itself on the last page and hands the focus to the other one.
+        // There is no make-new cell there: the first level's cell is the page's focus.
+        var next = Named("My Levels Next").gameObject;
+        EventSystem.current!.SetSelectedGameObject(next);
+        Tap(KeyCode.Return);
+        Frames(2);
+        Assert.Equal(1, Levels.pageIndex);
+        Assert.False(next.activeInHierarchy);
+        Assert.Same(Named("My Levels Previous").gameObject, EventSystem.current!.currentSelectedGameObject);
+        Assert.Same(Levels.spawnedButtons[0].GetComponentInChildren<Button>()!.gameObject, Levels.pageFocus!.selectable!.gameObject);
+    }
+
+    [Fact]
     public void The_make_new_cell_and_its_key_open_the_editor_on_a_new_level()
     {
         Menu.SetPage(Menu.myLevels);

@@ -39,6 +39,20 @@ public class WorldMapDotsTests : WorldMapSceneTestBase
     }
 
     [Fact]
+    public void After_a_restart_the_dots_of_a_level_won_before_show_on_the_map()
+    {
+        var won = Stored("First Push");
+        won.winStatus = VemkaLevelWinStatus.Won;
+        LevelDatabase.SaveLevel("First Push", won, true);
+        BuildGame();
+        OpenMap();
+        Frames(2);
+        Assert.Equal(VemkaLevelWinStatus.Won, Entry("First Push").level.winStatus);
+        Assert.All(AllDots(DotsOf("First Push")), d => Assert.True(d.activeSelf));
+        Assert.All(AllDots(DotsOf("Heavy Crate")), d => Assert.False(d.activeSelf));
+    }
+
+    [Fact]
     public void The_dots_listen_before_the_win_look_raises_its_first_win_and_stop_listening_when_hidden()
     {
         Assert.True(ExecutionOrderOf(typeof(WorldMapDots)) < ExecutionOrderOf(typeof(WorldMapLevelWinJuice)));

@@ -5,6 +5,41 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
     public WorldMapSceneTests() => BuildGame();
 
     [Fact]
+    public void The_par_everywhere_notice_takes_the_keys_and_a_confirm_key_puts_it_away()
+    {
+        OpenMap();
+        KeymapInputMan.instance!.lastInputSource = KeymapInputMan.InputSource.Keyboard;
+        var notice = Map.zoboScoreNotifaction!;
+        notice.SetActive(true);
+        Frames(3);
+        var ok = notice.GetComponentInChildren<Button>()!.gameObject;
+        bool cardShown = Card.gameObject.activeInHierarchy;
+        Assert.Same(ok, EventSystem.current!.currentSelectedGameObject);
+        Tap(KeyCode.RightArrow);
+        Assert.Same(ok, EventSystem.current!.currentSelectedGameObject);
+        Tap(KeyCode.Return);
+        Assert.False(notice.activeSelf);
+        Assert.Equal(cardShown, Card.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Turning_to_the_last_page_by_keys_hands_the_focus_to_the_other_page_button()
+    {
+        OpenMap();
+        var next = Named("World Map Next").gameObject;
+        EventSystem.current!.SetSelectedGameObject(next);
+        for (int i = 1; i < Map.worldMaps.Count; i++)
+        {
+            Assert.Same(next, EventSystem.current!.currentSelectedGameObject);
+            Tap(KeyCode.Return);
+            Frames(2);
+        }
+        Assert.Equal(Map.worldMaps.Count - 1, Map.GetActivePage());
+        Assert.False(next.activeInHierarchy);
+        Assert.Same(Named("World Map Previous").gameObject, EventSystem.current!.currentSelectedGameObject);
+    }
+
+    [Fact]
     public void One_start_on_empty_data_stores_every_shipped_level_with_its_status()
     {
         foreach (var level in BuiltInLevelSet.Load().AllLevels)
@@ -185,6 +220,13 @@ public class WorldMapSceneTests : WorldMapSceneTestBase
         Input.SetKeyState(KeyCode.LeftControl, false);
         Assert.Single(Infos, m => m == "All levels unlocked with win moves 1");
         Assert.All(BuiltInLevelSet.Load().AllLevels, l => Assert.Equal(VemkaLevelWinStatus.Won, Stored(l.title).winStatus));
+        // The page in view drops its padlocks at once, and keeps them off when shown again.
+        static bool Locked(WorldMapLevelComponent e) => e.GetComponentInChildren<UnlockableComponent>(true)!.anim!.GetBool("IsLocked");
+        Assert.False(Locked(Entry("Stepping Stones")));
+        var world = Map.worldMaps[0].gameObject;
+        world.SetActive(false);
+        world.SetActive(true);
+        Assert.All(Map.worldMaps[0].levels, e => Assert.False(Locked(e)));
     }
 
     [Fact]

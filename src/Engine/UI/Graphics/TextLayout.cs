@@ -63,9 +63,12 @@ public static class TextLayout
             if (space || Fits(s, lineStart, j, size, max)) { i = j; continue; }
             if (i == lineStart)
             {
-                // A word wider than a whole line: break it between characters (at least one per line).
+                // A word wider than a whole line: break it where a capital starts a new part of a joined name
+                // ("AntiGrav|Left"), else between characters (at least one per line).
                 int k = lineStart + 1;
                 while (k < j && Fits(s, lineStart, k + 1, size, max)) k++;
+                for (int c = k; c > lineStart + 1; c--)
+                    if (c < j && char.IsUpper(s[c]) && char.IsLower(s[c - 1])) { k = c; break; }
                 lines.Add(MakeLine(s, lineStart, k - lineStart, size, runs, styleOf));
                 lineStart = i = k;
                 continue;

@@ -67,6 +67,11 @@ public static class MyLevelsScene
             toMap.gameObject.AddComponent<ToggleMenuPage>().targetPage = menus.menu.worldMap;
             levels.buttonHome = back;
             levels.buttonWorldMap = toMap;
+            // Opened by keys or pad, the page focuses its first cell (Back until the grid is built).
+            var focus = page.AddComponent<UISelectedOnSceneObjectEnable>();
+            focus.selectable = focus.defaultOwnSelectable = back;
+            focus.waitFramesOnEnable = MenuScene.FocusWaitFrames;
+            levels.pageFocus = focus;
 
             levels.buttonPrev3x3Page = PageButton(page.transform, "<", "My Levels Previous", -WorldMapScene.PageButtonX, menus);
             levels.buttonNext3x3Page = PageButton(page.transform, ">", "My Levels Next", WorldMapScene.PageButtonX, menus);

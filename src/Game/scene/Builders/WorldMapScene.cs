@@ -237,7 +237,13 @@ public static class WorldMapScene
         parText.rectTransform.sizeDelta = new Vector2(860, 160);
         var ok = LevelCardScene.CardButton(par.transform, "OK", "Par Everywhere OK", new Vector2(0, -90));
         ok.onClick.AddListener(() => par.gameObject.SetActive(false));
+        // Keys and pad land on OK while the notice shows, so a confirm key puts it away instead of pressing the
+        // level button behind it.
+        ok.navigation = new Navigation { mode = Navigation.Mode.None };
         par.gameObject.SetActive(false);
+        var parFocus = par.gameObject.AddComponent<UISelectedOnSceneObjectEnable>();
+        parFocus.selectable = parFocus.defaultOwnSelectable = ok;
+        parFocus.waitFramesOnEnable = MenuScene.FocusWaitFrames;
         p.manager.zoboScoreNotifaction = par.gameObject;
 
         // Three little robots at the foot of the map; clicked in the right order they unlock every level.

@@ -21,7 +21,9 @@ public class UiButtonProbe : MonoBehaviour
             if (!b.isActiveAndEnabled) continue;
             _shown.Add(b);
             var c = b.rectTransform.screenRect.center;
-            var at = ((int)MathF.Round(c.x), (int)MathF.Round(Screen.height - c.y));
+            // Screen points are inside the game area; the bars left and above it shift where the button is in the window.
+            var origin = Screen.areaOrigin;
+            var at = ((int)MathF.Round(c.x) + origin.x, (int)MathF.Round(Screen.height - c.y) + origin.y);
             if (_seen.TryGetValue(b, out var was) && was == at) continue;
             _seen[b] = at;
             Log.Info(FormattableString.Invariant($"{Prefix}{b.gameObject.name}' at ({at.Item1}, {at.Item2})"));

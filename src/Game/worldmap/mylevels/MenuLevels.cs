@@ -26,6 +26,8 @@ public class MenuLevels : MonoBehaviour
     MenuLevelsDeleter? _levelDeleter;
     public bool hideDetailViewOnDelete = true;
     public bool filterOnlyUserLevels = true;
+    /// <summary>The page's focus giver: it is pointed at the first cell of every grid built, so keys land on the grid.</summary>
+    public UISelectedOnSceneObjectEnable? pageFocus;
     /// <summary>Opens the share menu for the details card's level.</summary>
     public Button? shareButton;
     public ShareMenu? shareMenu;
@@ -97,6 +99,7 @@ public class MenuLevels : MonoBehaviour
         }
         if (spawnMakeYoOwnAtEndOfList) makeNewLevelSpawnedEnd = MakeNew();
         if (useVerticalNavigation) WireNavigation();
+        PointFocusAtFirstCell();
     }
 
     public void SetupLevels(int requested)
@@ -114,6 +117,25 @@ public class MenuLevels : MonoBehaviour
         for (int i = MenuLevelsPaging.FirstIndex(p, c, b); i <= last; i++) SpawnLevelButton(records[i]);
         if (e == 1 && p == pages - 1) makeNewLevelSpawnedEnd = MakeNew();
         if (useVerticalNavigation) WireNavigation();
+        PointFocusAtFirstCell();
+    }
+
+    /// <summary>The first cell in the grid's order: the leading make-new cell, else the first level's, else the trailing make-new cell.</summary>
+    public Selectable? FirstCell()
+    {
+        Selectable? Of(GameObject? go) => go.IsAlive() ? go!.GetComponentInChildren<Button>(false) : null;
+        var lead = Of(makeNewLevelSpawnedBeginning);
+        if (lead != null) return lead;
+        foreach (var cell in spawnedButtons)
+            if (cell.IsAlive() && Of(cell.gameObject) is { } b) return b;
+        return Of(makeNewLevelSpawnedEnd);
+    }
+
+    void PointFocusAtFirstCell()
+    {
+        if (pageFocus == null) return;
+        var first = FirstCell();
+        if (first != null) pageFocus.selectable = pageFocus.defaultOwnSelectable = first;
     }
 
     GameObject? MakeNew() => makeNewLevelTemplate?.Instantiate(levelButtonParent);
@@ -147,16 +169,20 @@ public class MenuLevels : MonoBehaviour
         Destroy(go);
     }
 
-    public void NextPage()
-    {
-        SetupLevels(pageIndex + 1);
-        RefreshNextPrevButtonStatus();
-    }
+    public void NextPage() => TurnPage(+1, buttonNext3x3Page, buttonPrev3x3Page);
 
-    public void PrevPage()
+    public void PrevPage() => TurnPage(-1, buttonPrev3x3Page, buttonNext3x3Page);
+
+    void TurnPage(int delta, Button? pressed, Button? other)
     {
-        SetupLevels(pageIndex - 1);
+        var events = EventSystem.current;
+        bool focused = pressed != null && events != null && events.currentSelectedGameObject == pressed.gameObject;
+        SetupLevels(pageIndex + delta);
         RefreshNextPrevButtonStatus();
+        // A page button pressed by keys that hides itself on the end page hands the focus on instead of dropping it.
+        if (!focused || pressed!.gameObject.activeInHierarchy) return;
+        var to = other != null && other.gameObject.activeInHierarchy ? other : FirstCell();
+        if (to != null) events!.SetSelectedGameObject(to.gameObject);
     }
 
     public void RefreshNextPrevButtonStatus()

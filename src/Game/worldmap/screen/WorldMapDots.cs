@@ -35,16 +35,44 @@ public class WorldMapDots : MonoBehaviour
 
     public override void OnEnable()
     {
-        dotLists = dotParents.Where(p => p.IsAlive()).Select(p => new DotsList { dotsToEnableOnWin = p.GetChildren() }).ToList();
+        CollectDots();
         foreach (var list in dotLists)
             foreach (var dot in list.dotsToEnableOnWin) dot.gameObject.SetActive(false);
         isAnimating = false;
         var entry = worldMapLevelComponent;
         if (entry != null && entry.firstTimeWin) RevealOneByOne();
         winJuice?.OnFirstTimeWin.AddListener(RevealOneByOne);
-        if (entry != null && entry.level.winStatus == VemkaLevelWinStatus.Won && !isAnimating)
-            foreach (var list in dotLists)
-                foreach (var dot in list.dotsToEnableOnWin) dot.gameObject.SetActive(true);
+        _shownWon = false;
+        if (IsWon() && !isAnimating) ShowAll(true);
+    }
+
+    // The scene builder adds the paths after the component is on an already shown button, so the first enabling
+    // saw none; and a record can change while the map shows. The dots follow both while no reveal is under way.
+    public override void Update()
+    {
+        if (isAnimating) return;
+        if (dotParents.Count != _collectedFrom) CollectDots();
+        bool won = IsWon();
+        if (won != _shownWon) ShowAll(won);
+    }
+
+    bool _shownWon;
+    int _collectedFrom = -1;
+
+    void CollectDots()
+    {
+        _collectedFrom = dotParents.Count;
+        dotLists = dotParents.Where(p => p.IsAlive()).Select(p => new DotsList { dotsToEnableOnWin = p.GetChildren() }).ToList();
+        _shownWon = false;
+    }
+
+    bool IsWon() => worldMapLevelComponent is { } entry && entry.level.winStatus == VemkaLevelWinStatus.Won;
+
+    void ShowAll(bool on)
+    {
+        _shownWon = on;
+        foreach (var list in dotLists)
+            foreach (var dot in list.dotsToEnableOnWin) dot.gameObject.SetActive(on);
     }
 
     public override void OnDisable()

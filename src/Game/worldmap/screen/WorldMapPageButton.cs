@@ -38,5 +38,21 @@ public class WorldMapPageButton : MonoBehaviour
         toHideOnPageUnavailable.SetActive(!hide);
     }
 
-    public void Click() => WorldMapManager.instance?.SetNextPage(direction == Direction.Next ? +1 : -1);
+    public void Click()
+    {
+        var man = WorldMapManager.instance;
+        if (man == null) return;
+        var events = EventSystem.current;
+        bool focused = events != null && events.currentSelectedGameObject == gameObject;
+        man.SetNextPage(direction == Direction.Next ? +1 : -1);
+        // Turned to the last (or first) page by keys, this button hides itself: the focus goes to the other page
+        // button instead of to nothing.
+        if (!focused || gameObject.activeInHierarchy) return;
+        foreach (var other in Scene.active?.FindObjectsOfType<WorldMapPageButton>(false) ?? Array.Empty<WorldMapPageButton>())
+            if (other != this && other.direction != direction && other.gameObject.activeInHierarchy)
+            {
+                events!.SetSelectedGameObject(other.gameObject);
+                return;
+            }
+    }
 }

@@ -23,7 +23,7 @@ public class StepCounterViewerTests : EngineTest
     }
 
     [Fact]
-    public void The_label_counts_moves_undos_and_reads_zero_after_a_full_reset()
+    public void The_label_counts_moves_undos_and_reads_zero_with_its_words_after_a_full_reset()
     {
         var (replay, _, label) = Load();
         using (replay)
@@ -35,7 +35,7 @@ public class StepCounterViewerTests : EngineTest
             Assert.True(replay.Play("Z"));
             Assert.Equal("Steps: 2 steps", label.text);
             Assert.True(replay.Play("X"));
-            Assert.Equal("0", label.text);
+            Assert.Equal("Steps: 0 steps", label.text);
         }
     }
 

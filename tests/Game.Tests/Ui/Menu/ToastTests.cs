@@ -75,4 +75,19 @@ public class ToastTests : MenuTestBase
         Assert.True(toast.activeSelf);
         Assert.Equal("Copied to clipboard", toast.transform.Find("box/inner")!.gameObject.GetComponent<Text>()!.text);
     }
+    [Theory]
+    [InlineData("Saved Gap Walk", 1)]
+    [InlineData("Exported to\n/home/player/.local/share/VemkaRobots/VemkaRobotsLevels.txt", 2)]
+    public void A_toast_of_the_game_look_shows_every_line_of_its_message(string message, int lines)
+    {
+        var canvas = DefaultControls.CreateCanvas();
+        var toast = MenuToastLook.Plain.Instantiate(canvas.transform);
+        var text = toast.GetComponentInChildren<Text>(true)!;
+        text.text = message;
+        Canvas.ForceUpdateCanvases();
+        var layout = text.GetLayout();
+        Assert.Equal(lines, text.VisibleLines(layout).Count);
+        Assert.Equal(lines, layout.lines.Count);
+        if (lines == 1) Assert.Equal(MenuToastLook.FontSize, layout.fontSize);
+    }
 }
