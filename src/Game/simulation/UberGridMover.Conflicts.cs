@@ -195,9 +195,10 @@ public partial class UberGridMover
 
         // The pusher resolves the conflict from its side, but only while it still can: a pusher whose last step
         // was reverted or cancelled can neither push again nor is it bound to revert, and two robots waiting on
-        // each other that way would stay in one cell.
+        // each other that way would stay in one cell. Nor is a pusher that no longer overlaps this robot: it has
+        // nothing to resolve, so waiting on it would leave this robot where it was pushed into a blocked cell.
         foreach (var other in data.overlaps)
-            if (other is UberGridMover u && WasPushedBy(u) && u.CanStillResolve) return false;
+            if (other is UberGridMover u && WasPushedBy(u) && u.CanStillResolve && u.data.overlaps.Contains(this)) return false;
 
         return ConflictResolve_RevertLastMove(otherRobotTag, false);
     }

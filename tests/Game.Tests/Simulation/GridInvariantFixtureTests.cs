@@ -48,6 +48,9 @@ public class GridInvariantFixtureTests
             Field("", "", "", "", "000010", "00000s", "50000f0c", "", "4"), "L" },
         { "a snail does not squash a robot whose sprite only passes beneath it after an undo",
             Field("000003", "000005100", "", "00000s", "", "", "", "000004"), "R" },
+        { "a snail pushed into a falls-left robot against a wall goes back once its pusher has stepped clear of it",
+            Field("", "", "", "000000000000100000", "000000000000800000", "0000000001a0020a10", "00000000000s00ah00",
+                "00000000s0004a0e00", "0000000000800h0000", "000000000000006000"), "URUDL" },
     };
 
     [Theory]
